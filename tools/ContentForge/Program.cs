@@ -1,10 +1,17 @@
+using System.CommandLine;
+using ContentForge.Cli;
+
 namespace ContentForge;
 
+/// <summary>The content tool: builds every asset the game loads and checks level packages.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("ContentForge: commands arrive with the content tool.");
-        return 0;
+        var root = new RootCommand("Builds and checks the content of Double Take.")
+        {
+            BuildCommand.Create(),
+        };
+        return root.Parse(args).Invoke();
     }
 }
