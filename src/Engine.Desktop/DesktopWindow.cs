@@ -1,0 +1,108 @@
+using System.Numerics;
+using DoubleTake.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace DoubleTake.Engine.Desktop;
+
+/// <summary>
+/// The game's one native window: resizable, portrait, high-DPI aware, with F11 for fullscreen.
+/// Only one can be open at a time (raylib keeps a single window).
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static int s_open;
+    private bool _disposed;
+
+    private DesktopWindow()
+    {
+    }
+
+    /// <summary>The size of the framebuffer in pixels (larger than the window on a high-DPI screen).</summary>
+    public Vector2 RenderSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Framebuffer pixels per window unit, to turn the mouse position into framebuffer pixels.</summary>
+    public Vector2 PixelsPerUnit
+    {
+        get
+        {
+            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return screen.X > 0 && screen.Y > 0 ? RenderSize / screen : Vector2.One;
+        }
+    }
+
+    /// <summary>Whether the player asked to close the window (its close button).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Whether the window covers the screen.</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>Opens the window.</summary>
+    /// <exception cref="NoDisplayException">There is no display; raylib would crash trying.</exception>
+    /// <exception cref="InvalidOperationException">A window is already open, or the window could not be made.</exception>
+    public static DesktopWindow Open(WindowOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            throw new NoDisplayException();
+        }
+        if (Interlocked.Exchange(ref s_open, 1) == 1)
+        {
+            throw new InvalidOperationException("A window is already open.");
+        }
+        // Only raylib's warnings and errors reach the console.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight), options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Interlocked.Exchange(ref s_open, 0);
+            throw new InvalidOperationException("The window could not be opened (no OpenGL context).");
+        }
+        Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
+        // Esc belongs to the game (it closes dialogs); only the window's close button ends the loop.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.VSync ? Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : 0);
+        Log.Info($"Window open: {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, framebuffer {Raylib.GetRenderWidth()} × {Raylib.GetRenderHeight()}.");
+        return new DesktopWindow();
+    }
+
+    /// <summary>Starts a frame: polls the window's events and keeps the title keys (F11) working.</summary>
+    public void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    /// <summary>Ends a frame: shows what was drawn.</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
+    /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Saves what has been drawn this frame as a PNG; call after drawing, before <see cref="EndFrame"/>.</summary>
+    /// <returns>Whether the file was written.</returns>
+    public bool SaveScreenshot(string path) => Screenshot.Save(path);
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        Raylib.CloseWindow();
+        Interlocked.Exchange(ref s_open, 0);
+    }
+}
