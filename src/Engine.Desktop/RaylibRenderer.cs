@@ -20,7 +20,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public int TextureCount => _textures.Count;
 
     /// <inheritdoc />
-    public void Render(DrawList drawList, Rendering.Color clearColor)
+    public void Render(DrawList drawList, Graphics.Color clearColor)
     {
         var size = SurfaceSize;
         var clear = clearColor.ToColor32();
@@ -37,7 +37,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
 
         var vertices = drawList.Vertices;
-        Rect? scissor = null;
+        Scene.Rectangle? scissor = null;
         foreach (var batch in drawList.Batches)
         {
             if (batch.Clip != scissor)
@@ -79,7 +79,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void SetScissor(Rect? clip)
+    private static void SetScissor(Scene.Rectangle? clip)
     {
         if (clip is not { } c)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Engine.Scene;
 
 namespace DoubleTake.Engine.Rendering;
 
@@ -11,7 +12,7 @@ public sealed class DrawList
     private Vertex[] _vertices = new Vertex[1024];
     private DrawBatch[] _batches = new DrawBatch[64];
     private DrawnElement[] _elements = new DrawnElement[256];
-    private Rect[] _clips = new Rect[8];
+    private Rectangle[] _clips = new Rectangle[8];
     private int _quadCount;
     private int _batchCount;
     private int _elementCount;
@@ -27,7 +28,7 @@ public sealed class DrawList
     public int QuadCount => _quadCount;
 
     /// <summary>The clip in force, in screen pixels, or null when nothing clips.</summary>
-    public Rect? CurrentClip => _clipDepth > 0 ? _clips[_clipDepth - 1] : null;
+    public Rectangle? CurrentClip => _clipDepth > 0 ? _clips[_clipDepth - 1] : null;
 
     /// <summary>Empties the list for a new frame, keeping its buffers.</summary>
     public void Clear()
@@ -39,7 +40,7 @@ public sealed class DrawList
     }
 
     /// <summary>Clips what follows to <paramref name="screenRect"/>, within any clip already in force.</summary>
-    public void PushClip(Rect screenRect)
+    public void PushClip(Rectangle screenRect)
     {
         if (_clipDepth == _clips.Length)
         {
@@ -60,7 +61,7 @@ public sealed class DrawList
     }
 
     /// <summary>Adds the rectangle <paramref name="local"/>, mapped to the screen by <paramref name="toScreen"/>, showing <paramref name="uv"/> of the texture.</summary>
-    public void AddQuad(ITexture? texture, in Matrix3x2 toScreen, Rect local, UvRect uv, Color32 color)
+    public void AddQuad(ITexture? texture, in Matrix3x2 toScreen, Rectangle local, UvRect uv, Color32 color)
     {
         AddQuad(
             texture,
@@ -104,7 +105,7 @@ public sealed class DrawList
     }
 
     /// <summary>Records that <paramref name="source"/> drew the quads from <paramref name="firstQuad"/> up to now.</summary>
-    public void RecordElement(object source, Rect bounds, float alpha, string? text, int firstQuad)
+    public void RecordElement(object source, Rectangle bounds, float alpha, string? text, int firstQuad)
     {
         if (_elementCount == _elements.Length)
         {

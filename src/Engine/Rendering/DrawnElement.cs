@@ -1,3 +1,5 @@
+using DoubleTake.Engine.Scene;
+
 namespace DoubleTake.Engine.Rendering;
 
 /// <summary>
@@ -10,4 +12,4 @@ namespace DoubleTake.Engine.Rendering;
 /// <param name="Text">The text it drew, if it is a label.</param>
 /// <param name="FirstQuad">Index of its first quad in the draw list.</param>
 /// <param name="QuadCount">How many quads it drew.</param>
-public readonly record struct DrawnElement(object Source, Rect Bounds, float Alpha, string? Text, int FirstQuad, int QuadCount);
+public readonly record struct DrawnElement(object Source, Rectangle Bounds, float Alpha, string? Text, int FirstQuad, int QuadCount);

@@ -7,5 +7,5 @@ public interface IRenderer
     System.Numerics.Vector2 SurfaceSize { get; }
 
     /// <summary>Draws the frame: clears to <paramref name="clearColor"/>, then every batch in order.</summary>
-    void Render(DrawList drawList, Color clearColor);
+    void Render(DrawList drawList, Graphics.Color clearColor);
 }

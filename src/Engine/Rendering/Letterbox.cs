@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using DoubleTake.Engine.Scene;
+
 namespace DoubleTake.Engine.Rendering;
 
 /// <summary>
@@ -24,7 +26,7 @@ public readonly record struct Letterbox(Vector2 ReferenceSize, Vector2 ScreenSiz
     }
 
     /// <summary>The part of the screen the canvas covers, in screen pixels.</summary>
-    public Rect Viewport => new(Offset.X, Offset.Y, ReferenceSize.X * Scale, ReferenceSize.Y * Scale);
+    public Rectangle Viewport => new(Offset.X, Offset.Y, ReferenceSize.X * Scale, ReferenceSize.Y * Scale);
 
     /// <summary>A screen point in canvas units; points on the bars fall outside the canvas.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => Scale > 0 ? (screen - Offset) / Scale : Vector2.Zero;

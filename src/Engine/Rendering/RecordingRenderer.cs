@@ -14,7 +14,7 @@ public sealed class RecordingRenderer(Vector2 surfaceSize) : IRenderer
     public int FrameCount { get; private set; }
 
     /// <summary>The clear colour of the last frame.</summary>
-    public Color LastClearColor { get; private set; }
+    public Graphics.Color LastClearColor { get; private set; }
 
     /// <summary>The elements of the last frame, in drawing order.</summary>
     public IReadOnlyList<DrawnElement> LastElements { get; private set; } = [];
@@ -23,7 +23,7 @@ public sealed class RecordingRenderer(Vector2 surfaceSize) : IRenderer
     public IReadOnlyList<DrawBatch> LastBatches { get; private set; } = [];
 
     /// <inheritdoc />
-    public void Render(DrawList drawList, Color clearColor)
+    public void Render(DrawList drawList, Graphics.Color clearColor)
     {
         FrameCount++;
         LastClearColor = clearColor;
