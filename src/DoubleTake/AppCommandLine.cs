@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace DoubleTake;
+
+/// <summary>The game's command line. New options are one field, one line in <see cref="Create"/> and one in <see cref="Read"/>.</summary>
+public sealed class AppCommandLine
+{
+    private readonly Option<DirectoryInfo?> _dataDir = new("--data-dir")
+    {
+        Description = "The player's data folder (saves, log, download cache). Default: $XDG_DATA_HOME/double-take or ~/.local/share/double-take.",
+    };
+
+    private readonly Option<DirectoryInfo?> _content = new("--content")
+    {
+        Description = "The installed content folder. Default: content/ next to the executable.",
+    };
+
+    private readonly Option<(int Width, int Height)?> _window = new("--window")
+    {
+        Description = "The window size as WIDTHxHEIGHT. Default: 540x960.",
+        CustomParser = ParseWindowSize,
+    };
+
+    private readonly Option<FileInfo?> _screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG screenshot to this path after --frames frames, then quit.",
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Run this many frames, then quit (with --screenshot: save it first). Default with --screenshot: 60.",
+    };
+
+    /// <summary>The root command with every option; <paramref name="run"/> receives the options read.</summary>
+    public RootCommand Create(Func<AppOptions, int> run)
+    {
+        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames };
+        _frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--frames must be at least 1.");
+            }
+        });
+        root.SetAction(parse => run(Read(parse)));
+        return root;
+    }
+
+    private AppOptions Read(ParseResult parse)
+    {
+        var (width, height) = parse.GetValue(_window) ?? (540, 960);
+        var screenshot = parse.GetValue(_screenshot)?.FullName;
+        var frames = parse.GetValue(_frames) ?? (screenshot is null ? null : 60);
+        return new AppOptions(parse.GetValue(_dataDir)?.FullName, parse.GetValue(_content)?.FullName, width, height, screenshot, frames);
+    }
+
+    /// <summary>Reads "WIDTHxHEIGHT" (also with "X" or "×"); each side from 100 to 10000.</summary>
+    public static bool TryParseWindowSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split(['x', 'X', '×'], 2);
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 100 and <= 10000 && height is >= 100 and <= 10000;
+    }
+
+    private static (int, int)? ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (TryParseWindowSize(text, out var width, out var height))
+        {
+            return (width, height);
+        }
+        result.AddError($"--window takes WIDTHxHEIGHT with each side from 100 to 10000, for example 540x960; \"{text}\" is not.");
+        return null;
+    }
+}

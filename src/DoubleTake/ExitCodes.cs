@@ -1,0 +1,13 @@
+namespace DoubleTake;
+
+/// <summary>The process exit codes of the game.</summary>
+public static class ExitCodes
+{
+    public const int Success = 0;
+
+    /// <summary>Something failed while running (the log says what).</summary>
+    public const int Failure = 1;
+
+    /// <summary>No display to open the window on.</summary>
+    public const int NoDisplay = 2;
+}
