@@ -1,0 +1,18 @@
+namespace DoubleTake.Game.Tests.Analytics;
+
+/// <summary>
+/// Tests that touch process-wide singletons (analytics, remote values, the ad facade, the wall clock) run one at
+/// a time in this collection and start from a fresh state.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SingletonState
+{
+    public const string Name = "Process-wide singletons";
+
+    public static void Reset()
+    {
+        FirebaseManager.Reset();
+        Quarnet.QuarnetADManager.Instance.Reset();
+        StatisticsController.clock = TimeProvider.System;
+    }
+}
