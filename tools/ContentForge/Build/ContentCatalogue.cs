@@ -1,5 +1,6 @@
 using ContentForge.Fonts;
 using ContentForge.Settings;
+using ContentForge.Sprites;
 
 namespace ContentForge.Build;
 
@@ -14,6 +15,8 @@ internal sealed class ContentCatalogue(ContentSource source, FontLibrary fonts)
             return [];
         }
 
-        return SourceJobs.Create(source).Concat(FontJobs.Create(fonts));
+        return SourceJobs.Create(source)
+            .Concat(FontJobs.Create(fonts))
+            .Concat(SpriteJobs.Create(fonts));
     }
 }

@@ -1,0 +1,49 @@
+using System.Text.Json;
+using ContentForge.Art;
+using ContentForge.Build;
+using ContentForge.Fonts;
+
+namespace ContentForge.Sprites;
+
+/// <summary>The jobs that draw "Sprites/&lt;name&gt;.png" and write the sidecar "Sprites/sprites.json".</summary>
+internal static class SpriteJobs
+{
+    /// <summary>Raise when a sprite's drawing changes, so builds redraw them.</summary>
+    private const string Version = "sprites-1";
+
+    public static IEnumerable<AssetJob> Create(FontLibrary fonts)
+    {
+        var sprites = SpriteCatalogue.All(fonts);
+        foreach (var sprite in sprites)
+        {
+            var output = $"Sprites/{sprite.Name}.png";
+            yield return new AssetJob($"sprite:{sprite.Name}", $"{Version}:{sprite.Width}x{sprite.Height}", [output], writer =>
+            {
+                using var bitmap = Raster.Render(sprite.Width, sprite.Height, sprite.Draw, sprite.Opaque);
+                writer.Write(output, Raster.Png(bitmap));
+                return null;
+            });
+        }
+
+        var sidecar = Sidecar(sprites);
+        yield return new AssetJob("sprite:sprites.json", ContentHash.Of(sidecar), ["Sprites/sprites.json"], writer =>
+        {
+            writer.Write("Sprites/sprites.json", sidecar);
+            return null;
+        });
+    }
+
+    private static byte[] Sidecar(IEnumerable<SpriteDef> sprites)
+    {
+        var entries = sprites.ToDictionary(
+            sprite => sprite.Name,
+            sprite => new
+            {
+                width = sprite.Width,
+                height = sprite.Height,
+                border = new { left = sprite.Border.Left, top = sprite.Border.Top, right = sprite.Border.Right, bottom = sprite.Border.Bottom },
+                pivot = new { x = sprite.PivotX, y = sprite.PivotY },
+            });
+        return JsonSerializer.SerializeToUtf8Bytes(new { sprites = entries }, new JsonSerializerOptions { WriteIndented = true });
+    }
+}
