@@ -1,3 +1,4 @@
+using ContentForge.Audio;
 using ContentForge.Fonts;
 using ContentForge.Settings;
 using ContentForge.Sprites;
@@ -17,6 +18,7 @@ internal sealed class ContentCatalogue(ContentSource source, FontLibrary fonts)
 
         return SourceJobs.Create(source)
             .Concat(FontJobs.Create(fonts))
-            .Concat(SpriteJobs.Create(fonts));
+            .Concat(SpriteJobs.Create(fonts))
+            .Concat(AudioJobs.Create());
     }
 }
