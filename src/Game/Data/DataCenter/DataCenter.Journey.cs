@@ -1,0 +1,57 @@
+using System.Globalization;
+using RealTimeData;
+
+public partial class DataCenter
+{
+    /// <summary>The stage being travelled, or null once the journey is finished.</summary>
+    public TemplateData.JourneyData? GetCurJourneyData() =>
+        m_tables.GetModelValue<TemplateData.JourneyData>(m_journeyData.journeyIndex);
+
+    /// <summary>The stage completed last, or null before the first completion.</summary>
+    public TemplateData.JourneyData? GetPrevJourneyData() =>
+        m_tables.GetModelValue<TemplateData.JourneyData>(m_journeyData.journeyIndex - 1);
+
+    public int GetCurJourneyIndex() => m_journeyData.journeyIndex;
+
+    public int GetCurJourneyProgress() => m_journeyData.journeyProgress;
+
+    /// <summary>Counts one won main level towards the current stage; a finished journey stays as it is.</summary>
+    public void AddJourney()
+    {
+        if (GetCurJourneyData() is not { } stage)
+        {
+            return;
+        }
+        Store.SetString(Const.JOURNEY_DATE_SAVE_KEY + stage.id, ShortDate(Now));
+        m_journeyData.journeyProgress++;
+        if (m_journeyData.journeyProgress >= stage.levelCount)
+        {
+            m_journeyData.showGet = true;
+            m_journeyData.journeyIndex++;
+            m_journeyData.journeyProgress = 0;
+        }
+        SaveJourneyData();
+    }
+
+    public bool JourneyNeedShowGet() => m_journeyData.showGet;
+
+    public void JourneyShowed()
+    {
+        m_journeyData.showGet = false;
+        SaveJourneyData();
+    }
+
+    /// <summary>The date of the latest win counted in stage <paramref name="id"/>, or "" before any.</summary>
+    public string GetJourneyDate(string id) => Store.GetString(Const.JOURNEY_DATE_SAVE_KEY + id, "");
+
+    /// <summary>Stores the day the special level just won entered its album (call before <see cref="AddLevel"/>).</summary>
+    public void NewPictureDate(string date) =>
+        Store.SetString(Const.NEW_PICTURE_SAVE_KEY + m_levelData.curSpecialLevelIndex.ToString(CultureInfo.InvariantCulture), date);
+
+    /// <summary>The day special level <paramref name="index"/> was collected, or "" when it has not been.</summary>
+    public string GetPictureDate(int index) =>
+        Store.GetString(Const.NEW_PICTURE_SAVE_KEY + index.ToString(CultureInfo.InvariantCulture), "");
+
+    /// <summary>A date as the player reads it (the current culture's short date); shown, never parsed.</summary>
+    public static string ShortDate(DateTime date) => date.ToString("d", CultureInfo.CurrentCulture);
+}

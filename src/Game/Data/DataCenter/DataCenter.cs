@@ -1,0 +1,149 @@
+using DoubleTake.Engine.Storage;
+using Korrin.Core;
+using RealTimeData;
+using TemplateData;
+
+/// <summary>
+/// Owns the player's state: loads the tables and the stored records at start-up, answers every question about
+/// progress, currencies, the day's counters, tasks, the journey, the collections and the language, and writes each
+/// record back to the preference store as soon as it changes it.
+/// </summary>
+public partial class DataCenter
+{
+    public const string KEY_LEVEL_DATA = "LevelData";
+    public const string KEY_RESOURCES_DATA = "ResourcesData";
+    public const string KEY_SETTINGS_DATA = "SettingsData";
+    public const string KEY_DOWNLOAD_DATA = "DownloadData";
+    public const string KEY_DAILYTASK_DATA = "DailyTaskData";
+    public const string KEY_JOURNEY_DATA = "JourneyData";
+
+    private DataCenterServices? m_services;
+    private TemplateDataManager m_tables = new();
+
+    private LevelData m_levelData = new();
+    private ResourcesData m_resourcesData = new();
+    private SettingsData m_settingsData = new();
+    private DownloadData m_downloadData = new();
+    private RealTimeData.JourneyData m_journeyData = new();
+    private DailyData m_dailyData = new();
+    private DailyTaskDataList m_dailyTaskDataList = new();
+    private DateTime m_dailyDataDate;
+    private int m_mainLevelMax;
+    private int m_treasureBoxMax;
+
+    /// <summary>Raised when a day counter that tasks follow has changed: the task list and the task badge redraw.</summary>
+    public event Action? TaskViewsChanged;
+
+    /// <summary>Raised with the new gold after every gold change, for the analytics user property "coins".</summary>
+    public event Action<int>? GoldChanged;
+
+    /// <summary>The tables the data center loaded; every part reads its rows here.</summary>
+    public TemplateDataManager tables => m_tables;
+
+    public int curMainLevelIndex => m_levelData.curMainLevelIndex;
+    public int curSpecialLevelIndex => m_levelData.curSpecialLevelIndex;
+    public bool curLevelIsSpecial => m_levelData.isSpecialLevel;
+    public bool curLevelIsHard => !m_levelData.isSpecialLevel && GetMainLevelData(m_levelData.curMainLevelIndex)?.hardLevel == true;
+
+    public int gold => m_resourcesData.gold;
+    public int star => m_resourcesData.star;
+    public int hint => m_resourcesData.hint;
+
+    public DailyTaskDataList dailyTaskListData => m_dailyTaskDataList;
+
+    /// <summary>Gives the data center its platform; call before <see cref="Initialize"/>.</summary>
+    public void Bind(DataCenterServices services) => m_services = services;
+
+    private DataCenterServices Services =>
+        m_services ?? throw new InvalidOperationException("The data center has no platform: call Bind before Initialize.");
+
+    private IPreferenceStore Store => Services.Preferences;
+
+    private DateTime Now => Services.Clock.GetLocalNow().DateTime;
+
+    /// <summary>Loads the tables and the player's records. Runs once, before any panel is initialised.</summary>
+    /// <exception cref="TemplateLoadException">A table is missing or is not valid JSON; the message names it.</exception>
+    public void Initialize()
+    {
+        m_tables = new TemplateDataManager();
+        LoadTable<StaticValue>("Tables/StaticValue", true);
+        LoadTable<MainLevelData>("Tables/MainLevelData", false);
+        LoadTable<SpecialLevelData>("Tables/SpecialLevelData", false);
+        LoadTable<TreasureBoxData>("Tables/TreasureBoxData", false);
+        LoadTable<GiftData>("Tables/GiftData", true);
+        LoadTable<CollectionData>("Tables/CollectionData", true);
+        LoadTable<TaskData>("Tables/task", false);
+        LoadTable<SpinData>("Tables/spin", false);
+        LoadTable<TemplateData.JourneyData>("Tables/JourneyData", false);
+
+        m_levelData = RecordStore.Load(Store, KEY_LEVEL_DATA, () => new LevelData());
+        m_resourcesData = RecordStore.Load(Store, KEY_RESOURCES_DATA, () => new ResourcesData
+        {
+            gold = StaticInt("init_gold_count"),
+            hint = StaticInt("init_hint_count"),
+        });
+        m_settingsData = RecordStore.Load(Store, KEY_SETTINGS_DATA, () => new SettingsData());
+        m_downloadData = RecordStore.Load(Store, KEY_DOWNLOAD_DATA, () => new DownloadData());
+        m_journeyData = RecordStore.Load(Store, KEY_JOURNEY_DATA, () => new RealTimeData.JourneyData());
+
+        if (RecordStore.Read<DailyTaskDataList>(Store, KEY_DAILYTASK_DATA) is { } taskList)
+        {
+            m_dailyTaskDataList = taskList;
+        }
+        else
+        {
+            RefreshDateData();
+        }
+
+        m_dailyDataDate = Now;
+        if (RecordStore.Read<DailyData>(Store, DayKey(m_dailyDataDate)) is { } day)
+        {
+            m_dailyData = day;
+        }
+        else
+        {
+            // A new day also gets a fresh task list.
+            m_dailyData = new DailyData();
+            RefreshDateData();
+        }
+
+        m_mainLevelMax = m_tables.GetModelValueCount<MainLevelData>();
+        m_treasureBoxMax = m_tables.GetModelValueCount<TreasureBoxData>();
+
+        m_languages.Add("En");
+        LoadLanguage();
+    }
+
+    public SettingsData GetSettingsData() => m_settingsData;
+
+    public DownloadData GetDownloadData() => m_downloadData;
+
+    public void SaveLevelData() => RecordStore.Save(Store, KEY_LEVEL_DATA, m_levelData);
+
+    public void SaveResourcesData() => RecordStore.Save(Store, KEY_RESOURCES_DATA, m_resourcesData);
+
+    public void SaveSettingsData() => RecordStore.Save(Store, KEY_SETTINGS_DATA, m_settingsData);
+
+    public void SaveDownloadData() => RecordStore.Save(Store, KEY_DOWNLOAD_DATA, m_downloadData);
+
+    public void SaveDailyTaskDataList() => RecordStore.Save(Store, KEY_DAILYTASK_DATA, m_dailyTaskDataList);
+
+    public void SaveJourneyData() => RecordStore.Save(Store, KEY_JOURNEY_DATA, m_journeyData);
+
+    /// <summary>Writes the day record under the day it belongs to, then starts a new day if midnight has passed.</summary>
+    public void SaveDailyData()
+    {
+        RecordStore.Save(Store, DayKey(m_dailyDataDate), m_dailyData);
+        CheckDailyData();
+    }
+
+    private void LoadTable<T>(string resource, bool isDic)
+        where T : class
+    {
+        var text = Services.ReadTextResource(resource)
+            ?? throw new TemplateLoadException(typeof(T).Name, $"the resource \"{resource}\" is not installed.", null);
+        m_tables.AddModelTemplate<T>(text, isDic);
+    }
+
+    private int StaticInt(string key) => m_tables.GetModelValue<StaticValue>(key)?.intValue ?? 0;
+}

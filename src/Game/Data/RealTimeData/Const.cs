@@ -1,0 +1,23 @@
+namespace RealTimeData;
+
+/// <summary>The game's global constants.</summary>
+public static class Const
+{
+    public const string ASSET_BUNDLE_EX_NAME = ".ab";
+    public const string MAIN_LEVEL_PATH = "Levels/MainLevels";
+    public const string SPECIAL_LEVEL_PATH = "Levels/SpecialLevels";
+    public const string COLLECTION_PATH = "Collections";
+    public const int MAX_DIFF_IN_LEVEL = 20;
+    /// <summary>Above this many differences the progress flags are drawn smaller.</summary>
+    public const int MAX_DIFF_FOR_SCALE = 16;
+    public const int MAX_LIVE_IN_LEVEL = 8;
+    /// <summary>Seconds without progress before the hint hand points at the hint button.</summary>
+    public const float HINT_HAND_TIME = 8.0f;
+    public const int MIN_GOLD_EFFECT_COUNT = 10;
+    public const int MAX_GOLD_EFFECT_COUNT = 20;
+    /// <summary>Level info texts are enciphered.</summary>
+    public const bool NEED_DECRYPT = true;
+    public const string NEW_PICTURE_SAVE_KEY = "NewPicture";
+    public const string EVALUATE_SAVE_KEY = "Evaluate";
+    public const string JOURNEY_DATE_SAVE_KEY = "Journey_date_";
+}

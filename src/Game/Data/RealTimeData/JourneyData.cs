@@ -1,0 +1,12 @@
+namespace RealTimeData;
+
+/// <summary>Journey progress.</summary>
+public class JourneyData : SerializeAble<JourneyData>
+{
+    /// <summary>Row of the current stage in the journey table.</summary>
+    public int journeyIndex;
+    /// <summary>Main-level wins counted in the current stage.</summary>
+    public int journeyProgress;
+    /// <summary>A stage was completed and its reward screen has not been shown yet.</summary>
+    public bool showGet;
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+using DoubleTake.Engine.Diagnostics;
+using DoubleTake.Engine.Storage;
+
+namespace RealTimeData;
+
+/// <summary>Reads and writes the player records, each as one JSON text under one key of the preference store.</summary>
+public static class RecordStore
+{
+    /// <summary>Appended to a record's key to keep a stored text that could not be read.</summary>
+    public const string BACKUP_SUFFIX = ".unreadable";
+
+    /// <summary>The record under <paramref name="key"/>, or <paramref name="fresh"/> when none can be read (see <see cref="Read"/>).</summary>
+    public static T Load<T>(IPreferenceStore store, string key, Func<T> fresh)
+        where T : SerializeAble<T>, new() => Read<T>(store, key) ?? fresh();
+
+    /// <summary>
+    /// The record under <paramref name="key"/>, or null when none was saved. A text that is not the record's JSON
+    /// must not stop the game: it is kept under the backup key and logged, and the answer is null.
+    /// </summary>
+    public static T? Read<T>(IPreferenceStore store, string key)
+        where T : SerializeAble<T>, new()
+    {
+        var text = store.GetString(key, "");
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+        try
+        {
+            return SerializeAble<T>.Deserialize(text);
+        }
+        catch (JsonException e)
+        {
+            var backupKey = key + BACKUP_SUFFIX;
+            store.SetString(backupKey, text);
+            Log.Error($"The stored record \"{key}\" could not be read ({e.Message}); its text is kept under \"{backupKey}\" and it starts from its defaults.");
+            return null;
+        }
+    }
+
+    public static void Save<T>(IPreferenceStore store, string key, T record)
+        where T : SerializeAble<T>, new() => store.SetString(key, record.Serialize());
+}

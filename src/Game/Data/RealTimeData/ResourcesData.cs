@@ -1,0 +1,12 @@
+namespace RealTimeData;
+
+/// <summary>The player's currencies and the star track.</summary>
+public class ResourcesData : SerializeAble<ResourcesData>
+{
+    public int gold = 80;
+    /// <summary>Stars collected towards the current treasure box.</summary>
+    public int star;
+    public int hint = 3;
+    /// <summary>Row of the current treasure box; wraps past the table's end.</summary>
+    public int boxIndex;
+}
