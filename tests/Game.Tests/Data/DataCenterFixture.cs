@@ -11,7 +11,7 @@ internal sealed class DataCenterFixture
 
     public DataCenterFixture(DateTime localStart)
     {
-        Clock = new FakeTimeProvider(new DateTimeOffset(localStart, Zone.BaseUtcOffset));
+        Clock = new FakeTimeProvider(new DateTimeOffset(localStart, Zone.BaseUtcOffset).ToUniversalTime());
         Clock.SetLocalTimeZone(Zone);
     }
 
@@ -43,7 +43,7 @@ internal sealed class DataCenterFixture
     public void MoveTo(int days, int hour, int minute = 0)
     {
         var target = LocalNow.Date.AddDays(days).AddHours(hour).AddMinutes(minute);
-        Clock.AdjustTime(new DateTimeOffset(target, Zone.BaseUtcOffset));
+        Clock.AdjustTime(new DateTimeOffset(target, Zone.BaseUtcOffset).ToUniversalTime());
     }
 
     private string? ReadResource(string name)
