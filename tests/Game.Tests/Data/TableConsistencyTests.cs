@@ -88,7 +88,8 @@ public class TableConsistencyTests
             Assert.InRange(level.live, 3, 5);
             Assert.InRange(level.diffLimit, 5, 20);
             Assert.InRange(level.unlock - Special[i - 1].unlock, 3, 7);
-            Assert.True(level.unlock < Main.Count, $"special {i} unlocks after the last main level");
+            // Past the last row the main levels repeat from 1, so a later unlock would never come due.
+            Assert.True(level.unlock < Main[^1].index, $"special {i} unlocks after the last main level");
             Assert.NotEmpty(level.giftId);
             Assert.All(level.giftId, id => Assert.NotNull(Tables.GetModelValue<GiftData>(id)));
             Assert.NotEmpty(level.giftIndex);
