@@ -18,6 +18,9 @@ public partial class DataCenter
     public int gainCollection => m_dailyData.gainCollection;
     public int spinCount => m_dailyData.spinCount;
 
+    /// <summary>When the current day record was started; the countdowns of the daily screens end with its day.</summary>
+    public DateTime dailyDataDate => m_dailyDataDate;
+
     /// <summary>The key of a day's record: its local date as "yyyy-MM-dd".</summary>
     public static string DayKey(DateTime day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
