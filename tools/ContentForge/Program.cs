@@ -1,5 +1,6 @@
 using System.CommandLine;
 using ContentForge.Cli;
+using ContentForge.Packages;
 
 namespace ContentForge;
 
@@ -11,6 +12,7 @@ public static class Program
         var root = new RootCommand("Builds and checks the content of Double Take.")
         {
             BuildCommand.Create(),
+            PackageCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
