@@ -120,15 +120,12 @@ public class DataCenterRulesTests
     public void Gold_and_hint_changes_are_unbounded_and_saved_at_once()
     {
         var center = _fixture.Start();
-        var reported = new List<int>();
-        center.GoldChanged += reported.Add;
 
         center.GoldChange(-200);
         center.HintChange(-1);
 
         var stored = ResourcesData.Deserialize(_fixture.Store.GetString(DataCenter.KEY_RESOURCES_DATA));
         Assert.Equal((-80, 2), (stored.gold, stored.hint));
-        Assert.Equal([-80], reported);
     }
 
     [Fact]

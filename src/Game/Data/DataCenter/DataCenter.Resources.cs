@@ -1,3 +1,4 @@
+using System.Globalization;
 using TemplateData;
 
 public partial class DataCenter
@@ -6,7 +7,7 @@ public partial class DataCenter
     public void GoldChange(int change)
     {
         m_resourcesData.gold += change;
-        GoldChanged?.Invoke(m_resourcesData.gold);
+        StatisticsController.Instance.SetUserProperty("coins", m_resourcesData.gold.ToString(CultureInfo.InvariantCulture));
         SaveResourcesData();
     }
 

@@ -34,9 +34,6 @@ public partial class DataCenter
     /// <summary>Raised when a day counter that tasks follow has changed: the task list and the task badge redraw.</summary>
     public event Action? TaskViewsChanged;
 
-    /// <summary>Raised with the new gold after every gold change, for the analytics user property "coins".</summary>
-    public event Action<int>? GoldChanged;
-
     /// <summary>The tables the data center loaded; every part reads its rows here.</summary>
     public TemplateDataManager tables => m_tables;
 
