@@ -1,0 +1,57 @@
+using BenchmarkDotNet.Attributes;
+using DoubleTake.Engine.Storage;
+
+namespace DoubleTake.Benchmarks.Data;
+
+/// <summary>What the data center costs at start-up: every table parsed and every record read, warm.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class DataCenterStartBenchmarks
+{
+    private readonly Dictionary<string, string> _texts = [];
+    private readonly MemoryPreferenceStore _returningPlayer = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var tables = Path.Combine(RepositoryRoot(), "content", "Resources", "Tables");
+        foreach (var file in Directory.EnumerateFiles(tables, "*.json"))
+        {
+            _texts["Tables/" + Path.GetFileNameWithoutExtension(file)] = File.ReadAllText(file);
+        }
+        var center = Start(_returningPlayer);
+        for (var i = 0; i < 120; i++)
+        {
+            center.NextLevel();
+            center.StarChange(1);
+            center.AddJourney();
+            center.SolveDiff(10);
+        }
+    }
+
+    [Benchmark]
+    public DataCenter FirstStart() => Start(new MemoryPreferenceStore());
+
+    [Benchmark]
+    public DataCenter ReturningPlayer() => Start(_returningPlayer);
+
+    private DataCenter Start(IPreferenceStore store)
+    {
+        var center = new DataCenter();
+        center.Bind(new DataCenterServices(store, TimeProvider.System, name => _texts.GetValueOrDefault(name)));
+        center.Initialize();
+        return center;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "DoubleTake.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new DirectoryNotFoundException("The repository root (DoubleTake.slnx) is not above " + AppContext.BaseDirectory);
+    }
+}
