@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Storage;
 using Korrin.Core;
 using RealTimeData;
@@ -48,6 +49,9 @@ public partial class DataCenter
 
     public DailyTaskDataList dailyTaskListData => m_dailyTaskDataList;
 
+    /// <summary>The first picture of the level last loaded, for the victory and new-picture panels.</summary>
+    public ITexture? curLevelPicture { get; set; }
+
     /// <summary>Gives the data center its platform; call before <see cref="Initialize"/>.</summary>
     public void Bind(DataCenterServices services) => m_services = services;
 
@@ -72,6 +76,7 @@ public partial class DataCenter
         LoadTable<TaskData>("Tables/task", false);
         LoadTable<SpinData>("Tables/spin", false);
         LoadTable<TemplateData.JourneyData>("Tables/JourneyData", false);
+        Const.ApplyStoreSettings(Services.ReadTextResource(Const.STORE_SETTINGS));
 
         m_levelData = RecordStore.Load(Store, KEY_LEVEL_DATA, () => new LevelData());
         m_resourcesData = RecordStore.Load(Store, KEY_RESOURCES_DATA, () => new ResourcesData

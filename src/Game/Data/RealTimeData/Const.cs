@@ -1,8 +1,17 @@
+using System.Text.Json;
+using DoubleTake.Engine.Diagnostics;
+
 namespace RealTimeData;
 
 /// <summary>The game's global constants.</summary>
 public static class Const
 {
+    /// <summary>The resource of the store settings, which name the game's store package.</summary>
+    public const string STORE_SETTINGS = "Settings/store";
+
+    /// <summary>The store package identifier, which opens the game's store page; set from the store settings at start-up.</summary>
+    public static string ANDROID_PACKAGE_NAME { get; private set; } = "";
+
     public const string ASSET_BUNDLE_EX_NAME = ".ab";
     public const string MAIN_LEVEL_PATH = "Levels/MainLevels";
     public const string SPECIAL_LEVEL_PATH = "Levels/SpecialLevels";
@@ -20,4 +29,25 @@ public static class Const
     public const string NEW_PICTURE_SAVE_KEY = "NewPicture";
     public const string EVALUATE_SAVE_KEY = "Evaluate";
     public const string JOURNEY_DATE_SAVE_KEY = "Journey_date_";
+
+    /// <summary>Takes the store package identifier from the text of the store settings; a missing or broken file leaves it empty.</summary>
+    public static void ApplyStoreSettings(string? text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text ?? "");
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("packageName", out var name)
+                && name.ValueKind == JsonValueKind.String)
+            {
+                ANDROID_PACKAGE_NAME = name.GetString()!;
+                return;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        Log.Warning($"The store settings \"{STORE_SETTINGS}\" name no \"packageName\"; the store page cannot be opened.");
+        ANDROID_PACKAGE_NAME = "";
+    }
 }
