@@ -1,0 +1,20 @@
+namespace DoubleTake.Engine.Input;
+
+/// <summary>The keyboard keys the game knows; a host maps its own key codes onto these.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Escape, Enter, Space, Backspace, Tab, Delete, Home, End, PageUp, PageDown,
+    Left, Right, Up, Down,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>The '=' key, which carries '+' on most layouts.</summary>
+    Equal,
+    Minus,
+    KeypadAdd,
+    KeypadSubtract,
+    Keypad0,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+}

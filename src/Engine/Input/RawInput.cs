@@ -1,0 +1,192 @@
+using System.Numerics;
+
+namespace DoubleTake.Engine.Input;
+
+/// <summary>
+/// The raw input state, kept double-buffered: the host writes what it sees into the next frame's sample at any
+/// time, <see cref="Advance"/> makes that the current frame, and "pressed this frame" is the difference between the
+/// current and the previous frame. Pointer 0 is the mouse; touch points have ids from 1.
+/// </summary>
+public sealed class RawInput
+{
+    /// <summary>The id of the mouse pointer.</summary>
+    public const int MousePointerId = 0;
+
+    private readonly List<PointerState> _pointers = [];
+    private Sample _next = new();
+    private Sample _current = new();
+    private Sample _previous = new();
+
+    /// <summary>Every pointer of the current frame that is pressed, was released this frame, or is the mouse.</summary>
+    public IReadOnlyList<PointerState> Pointers => _pointers;
+
+    /// <summary>Where the mouse is, in screen pixels.</summary>
+    public Vector2 MousePosition => _current.Pointers.TryGetValue(MousePointerId, out var mouse) ? mouse.Position : Vector2.Zero;
+
+    /// <summary>Wheel turns this frame: y for the usual wheel (positive away from the user), x for a sideways one.</summary>
+    public Vector2 WheelDelta => _current.Wheel;
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => _current.Keys.Contains(key);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => _current.Keys.Contains(key) && !_previous.Keys.Contains(key);
+
+    /// <summary>True in the frame the key went up.</summary>
+    public bool GetKeyUp(Key key) => !_current.Keys.Contains(key) && _previous.Keys.Contains(key);
+
+    /// <summary>True while the mouse button is held.</summary>
+    public bool GetMouseButton(MouseButton button) => _current.Buttons.Contains(button);
+
+    /// <summary>True in the frame the mouse button went down.</summary>
+    public bool GetMouseButtonDown(MouseButton button) => _current.Buttons.Contains(button) && !_previous.Buttons.Contains(button);
+
+    /// <summary>True in the frame the mouse button went up.</summary>
+    public bool GetMouseButtonUp(MouseButton button) => !_current.Buttons.Contains(button) && _previous.Buttons.Contains(button);
+
+    /// <summary>The pointer with <paramref name="id"/> in the current frame.</summary>
+    public bool TryGetPointer(int id, out PointerState pointer)
+    {
+        foreach (var p in _pointers)
+        {
+            if (p.Id == id)
+            {
+                pointer = p;
+                return true;
+            }
+        }
+        pointer = default;
+        return false;
+    }
+
+    /// <summary>Host side: moves a pointer, pressed or not, for the next frame.</summary>
+    public void SetPointer(int id, Vector2 position, bool down)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(id);
+        _next.Pointers[id] = new PointerSample(position, down, Canceled: false);
+        if (id == MousePointerId)
+        {
+            SetMouseButton(MouseButton.Left, down);
+        }
+    }
+
+    /// <summary>Host side: the system took a touch away (it ends without counting as the user's release).</summary>
+    public void CancelPointer(int id)
+    {
+        if (_next.Pointers.TryGetValue(id, out var sample))
+        {
+            _next.Pointers[id] = sample with { Down = false, Canceled = true };
+        }
+    }
+
+    /// <summary>Host side: presses or releases a mouse button for the next frame.</summary>
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        if (down)
+        {
+            _next.Buttons.Add(button);
+        }
+        else
+        {
+            _next.Buttons.Remove(button);
+        }
+    }
+
+    /// <summary>Host side: adds wheel turns to the next frame.</summary>
+    public void AddWheel(Vector2 delta) => _next.Wheel += delta;
+
+    /// <summary>Host side: presses or releases a key for the next frame.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (down)
+        {
+            _next.Keys.Add(key);
+        }
+        else
+        {
+            _next.Keys.Remove(key);
+        }
+    }
+
+    /// <summary>Host side: releases every key, button and pointer (the window lost the focus).</summary>
+    public void ReleaseAll()
+    {
+        _next.Keys.Clear();
+        _next.Buttons.Clear();
+        foreach (var (id, sample) in _next.Pointers.ToArray())
+        {
+            _next.Pointers[id] = sample with { Down = false };
+        }
+    }
+
+    /// <summary>Starts a frame: what the host wrote becomes current; the wheel starts again at zero.</summary>
+    public void Advance()
+    {
+        (_previous, _current, _next) = (_current, _next, _previous);
+        _next.CopyFrom(_current);
+        _next.Wheel = Vector2.Zero;
+        foreach (var (id, sample) in _current.Pointers)
+        {
+            // A released touch point is gone after its last frame; the mouse stays.
+            if (id != MousePointerId && !sample.Down)
+            {
+                _next.Pointers.Remove(id);
+            }
+            else if (sample.Canceled)
+            {
+                _next.Pointers[id] = sample with { Canceled = false };
+            }
+        }
+        BuildPointers();
+    }
+
+    private void BuildPointers()
+    {
+        _pointers.Clear();
+        foreach (var (id, sample) in _current.Pointers)
+        {
+            var had = _previous.Pointers.TryGetValue(id, out var before);
+            var wasDown = had && before.Down;
+            var delta = had ? sample.Position - before.Position : Vector2.Zero;
+            var phase = (wasDown, sample.Down) switch
+            {
+                (false, true) => PointerPhase.Began,
+                (true, true) => delta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved,
+                (true, false) => sample.Canceled ? PointerPhase.Canceled : PointerPhase.Ended,
+                _ => PointerPhase.Up,
+            };
+            if (phase != PointerPhase.Up || id == MousePointerId)
+            {
+                _pointers.Add(new PointerState(id, sample.Position, delta, phase));
+            }
+        }
+        _pointers.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+    }
+
+    private readonly record struct PointerSample(Vector2 Position, bool Down, bool Canceled);
+
+    private sealed class Sample
+    {
+        public Dictionary<int, PointerSample> Pointers { get; } = [];
+
+        public HashSet<Key> Keys { get; } = [];
+
+        public HashSet<MouseButton> Buttons { get; } = [];
+
+        public Vector2 Wheel { get; set; }
+
+        public void CopyFrom(Sample other)
+        {
+            Pointers.Clear();
+            foreach (var (id, sample) in other.Pointers)
+            {
+                Pointers[id] = sample;
+            }
+            Keys.Clear();
+            Keys.UnionWith(other.Keys);
+            Buttons.Clear();
+            Buttons.UnionWith(other.Buttons);
+            Wheel = other.Wheel;
+        }
+    }
+}
