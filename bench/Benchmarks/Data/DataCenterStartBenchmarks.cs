@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Storage;
 
 namespace DoubleTake.Benchmarks.Data;
@@ -10,10 +11,12 @@ public class DataCenterStartBenchmarks
 {
     private readonly Dictionary<string, string> _texts = [];
     private readonly MemoryPreferenceStore _returningPlayer = new();
+    private HeadlessHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
+        _host = new HeadlessHost();
         var tables = Path.Combine(RepositoryRoot(), "content", "Resources", "Tables");
         foreach (var file in Directory.EnumerateFiles(tables, "*.json"))
         {
@@ -37,6 +40,8 @@ public class DataCenterStartBenchmarks
 
     private DataCenter Start(IPreferenceStore store)
     {
+        // The world is bound to the context that made the host; the benchmark may run in another.
+        _host.Loop.Bind();
         var center = new DataCenter();
         center.Bind(new DataCenterServices(store, TimeProvider.System, name => _texts.GetValueOrDefault(name)));
         center.Initialize();

@@ -46,7 +46,11 @@ public sealed class GameLoop
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Binds the game-code facades to this loop for the current execution context.</summary>
-    public void Bind() => Time.Bind(Clock);
+    public void Bind()
+    {
+        Time.Bind(Clock);
+        ActiveWorld.Bind(World);
+    }
 
     /// <summary>Runs one frame.</summary>
     public void RunFrame()

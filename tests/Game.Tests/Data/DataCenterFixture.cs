@@ -1,11 +1,18 @@
+using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Storage;
+using Korrin.Core;
 using Microsoft.Extensions.Time.Testing;
 
 namespace DoubleTake.Game.Tests.Data;
 
-/// <summary>A data center on the shipped tables, an in-memory store and a fake clock in a fixed time zone.</summary>
+/// <summary>
+/// A data center on the shipped tables, an in-memory store and a fake clock in a fixed time zone, in the world of a
+/// headless host. Make it in the test (or the test class's constructor): the host binds its world there.
+/// </summary>
 internal sealed class DataCenterFixture
 {
+    private DataCenter? _current;
+
     /// <summary>Five hours east of UTC, so that local midnight and UTC midnight differ.</summary>
     public static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("Test+05", TimeSpan.FromHours(5), "Test+05", "Test+05");
 
@@ -20,6 +27,8 @@ internal sealed class DataCenterFixture
     {
     }
 
+    public HeadlessHost Host { get; } = new();
+
     public MemoryPreferenceStore Store { get; } = new();
 
     public FakeTimeProvider Clock { get; }
@@ -31,12 +40,17 @@ internal sealed class DataCenterFixture
 
     public string TodayKey => DataCenter.DayKey(LocalNow);
 
+    /// <summary>The tables the data center loads into.</summary>
+    public TemplateDataManager Tables => TemplateDataManager.Instance;
+
+    /// <summary>Starts the game's data anew, as a fresh launch would, from what the store holds.</summary>
     public DataCenter Start()
     {
-        var center = new DataCenter();
-        center.Bind(new DataCenterServices(Store, Clock, ReadResource));
-        center.Initialize();
-        return center;
+        _current?.Owner.DestroyImmediate();
+        _current = Host.World.CreateObject("DataCenter").AddComponent<DataCenter>();
+        _current.Bind(new DataCenterServices(Store, Clock, ReadResource));
+        _current.Initialize();
+        return _current;
     }
 
     /// <summary>Moves the clock to <paramref name="hour"/>:<paramref name="minute"/> local time, <paramref name="days"/> days on.</summary>

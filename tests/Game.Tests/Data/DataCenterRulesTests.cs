@@ -29,7 +29,7 @@ public class DataCenterRulesTests
     public void Stars_fill_each_box_in_turn_and_the_boxes_repeat_from_row_one()
     {
         var center = _fixture.Start();
-        var boxes = center.tables.Rows<TreasureBoxData>();
+        var boxes = _fixture.Tables.Rows<TreasureBoxData>();
 
         for (var i = 0; i < boxes.Count; i++)
         {
@@ -47,7 +47,7 @@ public class DataCenterRulesTests
     public void The_first_special_level_is_due_once_the_next_main_level_is_past_its_unlock()
     {
         var center = _fixture.Start();
-        var unlock = center.tables.GetModelValue<SpecialLevelData>(1)!.unlock;
+        var unlock = _fixture.Tables.GetModelValue<SpecialLevelData>(1)!.unlock;
 
         for (var main = 1; main < unlock; main++)
         {
@@ -100,8 +100,8 @@ public class DataCenterRulesTests
             specials += center.curLevelIsSpecial ? 1 : 0;
         }
         // Every special level is played once, in order, and then only main levels follow.
-        Assert.Equal(center.tables.GetModelValueCount<SpecialLevelData>() - 1, specials);
-        Assert.Equal(center.tables.GetModelValueCount<SpecialLevelData>(), center.curSpecialLevelIndex);
+        Assert.Equal(_fixture.Tables.GetModelValueCount<SpecialLevelData>() - 1, specials);
+        Assert.Equal(_fixture.Tables.GetModelValueCount<SpecialLevelData>(), center.curSpecialLevelIndex);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public class DataCenterRulesTests
     public void A_journey_stage_completes_after_its_level_count_and_the_finished_journey_stays_put()
     {
         var center = _fixture.Start();
-        var stages = center.tables.Rows<TemplateData.JourneyData>();
+        var stages = _fixture.Tables.Rows<TemplateData.JourneyData>();
         Assert.Null(center.GetPrevJourneyData());
 
         for (var i = 1; i < stages[0].levelCount; i++)

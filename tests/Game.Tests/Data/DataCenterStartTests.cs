@@ -20,7 +20,7 @@ public class DataCenterStartTests
         Assert.Equal((1, 1, false), (center.curMainLevelIndex, center.curSpecialLevelIndex, center.curLevelIsSpecial));
         Assert.True(center.luckyDraw);
         Assert.Equal(0, center.login + center.watchAd + center.passMainLevel + center.solveDiff + center.goldAdsCount + center.spinCount);
-        var tasks = center.tables.Rows<TaskData>();
+        var tasks = fixture.Tables.Rows<TaskData>();
         Assert.Equal(tasks.Select(t => (t.id, t.Type, t.parent, t.text, t.needCount, t.bonusCount)),
             center.dailyTaskListData.TaskStateList.Select(t => (t.Id, t.Type, t.parent, t.text, t.needCount, t.bonusCount)));
         Assert.All(center.dailyTaskListData.TaskStateList, t => Assert.False(t.taskCanClaim || t.taskOver));

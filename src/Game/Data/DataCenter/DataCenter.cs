@@ -1,5 +1,6 @@
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Storage;
+using Korrin;
 using Korrin.Core;
 using RealTimeData;
 using TemplateData;
@@ -7,9 +8,10 @@ using TemplateData;
 /// <summary>
 /// Owns the player's state: loads the tables and the stored records at start-up, answers every question about
 /// progress, currencies, the day's counters, tasks, the journey, the collections and the language, and writes each
-/// record back to the preference store as soon as it changes it.
+/// record back to the preference store as soon as it changes it. The tables go into
+/// <c>TemplateDataManager.Instance</c>, where every part reads them.
 /// </summary>
-public partial class DataCenter
+public partial class DataCenter : MonoSingleton<DataCenter>
 {
     public const string KEY_LEVEL_DATA = "LevelData";
     public const string KEY_RESOURCES_DATA = "ResourcesData";
@@ -19,7 +21,7 @@ public partial class DataCenter
     public const string KEY_JOURNEY_DATA = "JourneyData";
 
     private DataCenterServices? m_services;
-    private TemplateDataManager m_tables = new();
+    private TemplateDataManager m_tables = null!;
 
     private LevelData m_levelData = new();
     private ResourcesData m_resourcesData = new();
@@ -34,9 +36,6 @@ public partial class DataCenter
 
     /// <summary>Raised when a day counter that tasks follow has changed: the task list and the task badge redraw.</summary>
     public event Action? TaskViewsChanged;
-
-    /// <summary>The tables the data center loaded; every part reads its rows here.</summary>
-    public TemplateDataManager tables => m_tables;
 
     public int curMainLevelIndex => m_levelData.curMainLevelIndex;
     public int curSpecialLevelIndex => m_levelData.curSpecialLevelIndex;
@@ -66,7 +65,7 @@ public partial class DataCenter
     /// <exception cref="TemplateLoadException">A table is missing or is not valid JSON; the message names it.</exception>
     public void Initialize()
     {
-        m_tables = new TemplateDataManager();
+        m_tables = TemplateDataManager.Instance;
         LoadTable<StaticValue>("Tables/StaticValue", true);
         LoadTable<MainLevelData>("Tables/MainLevelData", false);
         LoadTable<SpecialLevelData>("Tables/SpecialLevelData", false);

@@ -6,7 +6,7 @@ namespace Korrin.Core;
 /// Turns JSON texts into configuration tables and answers lookups on them. Typed tables are addressed by their row
 /// type, untyped ones by name. It reads no files: callers pass the text.
 /// </summary>
-public class TemplateDataManager
+public class TemplateDataManager : MonoSingleton<TemplateDataManager>
 {
     private readonly Dictionary<Type, object> m_ModelTemplate = [];
     private readonly Dictionary<string, TemplateDataInfo> m_Template = [];
