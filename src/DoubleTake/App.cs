@@ -1,6 +1,9 @@
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Diagnostics;
-using DoubleTake.Engine.Rendering;
+using DoubleTake.Boot;
+using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Fonts;
 
 namespace DoubleTake;
 
@@ -20,26 +23,17 @@ public sealed class App(AppOptions options)
             return ExitCodes.NoDisplay;
         }
 
-        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight));
-        using var renderer = new RaylibRenderer();
-        var drawList = new DrawList();
-        var sky = Engine.Graphics.Color.FromHex("#7EC8F5");
-        for (var frame = 1; !window.CloseRequested; frame++)
+        var contentFolder = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
+        using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts")));
+        using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources)
         {
-            window.BeginFrame();
-            drawList.Clear();
-            renderer.Render(drawList, sky);
-            var last = options.Frames is { } frames && frame >= frames;
-            if (last && options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
-            {
-                window.EndFrame();
-                return ExitCodes.Failure;
-            }
-            window.EndFrame();
-            if (last)
-            {
-                break;
-            }
+            ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
+            ClearColor = Color.FromHex("#5FA9D6"),
+        };
+        BootScreen.Build(host.Loop.World, host.Loop.Input, () => host.QuitRequested = true);
+        if (!host.Run(options.Frames, options.ScreenshotPath))
+        {
+            return ExitCodes.Failure;
         }
         return ExitCodes.Success;
     }

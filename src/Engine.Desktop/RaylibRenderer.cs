@@ -6,7 +6,7 @@ using RlColor = Raylib_cs.Color;
 namespace DoubleTake.Engine.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list with raylib's batched quads, in framebuffer pixels with y up (the draw list's own
+/// Draws the engine's draw list with raylib's batched quads and premultiplied alpha, in framebuffer pixels with y up (the draw list's own
 /// space), so high-DPI windows draw at their full resolution. Must be used between the window's frame calls.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
@@ -35,6 +35,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
 
         var vertices = drawList.Vertices;
         Scene.Rectangle? scissor = null;
@@ -56,6 +57,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         SetScissor(null);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -71,7 +73,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (ref readonly var vertex in corners)
         {
-            Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
+            // Textures are premultiplied on upload, so the tint is too.
+            var c = vertex.Color;
+            Rlgl.Color4ub((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
             Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
             Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
         }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace DoubleTake.Engine.Desktop;
 
 /// <summary>
-/// GPU copies of the engine's textures, uploaded on first draw and again when a texture's version changes.
+/// GPU copies of the engine's textures, premultiplied, uploaded on first draw and again when a texture's version changes.
 /// Textures not drawn for a while are unloaded on the main thread, so pictures of a finished level leave the GPU.
 /// </summary>
 internal sealed class RaylibTextureCache : IDisposable
@@ -28,7 +28,9 @@ internal sealed class RaylibTextureCache : IDisposable
         {
             return Rlgl.GetTextureIdDefault();
         }
-        fixed (byte* data = pixels)
+        // Premultiplied pixels filter and mipmap without dark fringes where opaque meets transparent.
+        var premultiplied = Premultiply(pixels);
+        fixed (byte* data = premultiplied)
         {
             if (entry is not null && entry.Texture.Width == texture.Width && entry.Texture.Height == texture.Height && !texture.Mipmapped)
             {
@@ -65,6 +67,20 @@ internal sealed class RaylibTextureCache : IDisposable
                 _entries.Remove(texture);
             }
         }
+    }
+
+    private static byte[] Premultiply(ReadOnlySpan<byte> straight)
+    {
+        var result = new byte[straight.Length];
+        for (var i = 0; i + 3 < straight.Length; i += 4)
+        {
+            var alpha = straight[i + 3];
+            result[i] = (byte)(((straight[i] * alpha) + 127) / 255);
+            result[i + 1] = (byte)(((straight[i + 1] * alpha) + 127) / 255);
+            result[i + 2] = (byte)(((straight[i + 2] * alpha) + 127) / 255);
+            result[i + 3] = alpha;
+        }
+        return result;
     }
 
     private static unsafe Texture2D Upload(ITexture texture, byte* data)

@@ -1,0 +1,119 @@
+using DoubleTake.Engine.Diagnostics;
+using DoubleTake.Engine.Hosting;
+using DoubleTake.Engine.Input;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI;
+
+namespace DoubleTake.Engine.Desktop;
+
+/// <summary>
+/// Runs the game loop in the desktop window: raylib's input into the raw input, the UI event system before the
+/// updates, the UI drawn by raylib after them. F11 toggles fullscreen, F12 saves a screenshot into
+/// <see cref="ScreenshotFolder"/>.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopWindow _window;
+    private readonly RaylibRenderer _renderer;
+    private readonly UiFrameRenderer _frameRenderer;
+    private readonly RaylibInput _input = new();
+    private string? _screenshotPath;
+    private bool _screenshotFailed;
+
+    /// <summary>Opens the window and sets up a loop whose UI uses <paramref name="resources"/>.</summary>
+    /// <exception cref="NoDisplayException">There is no display.</exception>
+    public DesktopHost(WindowOptions options, UiResources resources)
+    {
+        _window = DesktopWindow.Open(options);
+        _renderer = new RaylibRenderer();
+        Loop = new GameLoop(TimeProvider.System);
+        Loop.Bind();
+        UiWorld.Of(Loop.World).Resources = resources;
+        EventSystem = EventSystem.AttachTo(Loop.World, Loop.Input);
+        _frameRenderer = new UiFrameRenderer(_renderer);
+        _frameRenderer.Drawn += SaveScreenshotIfAsked;
+        Loop.Renderer = _frameRenderer;
+    }
+
+    /// <summary>The game loop.</summary>
+    public GameLoop Loop { get; }
+
+    /// <summary>The UI event system of the loop's world.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>The window.</summary>
+    public DesktopWindow Window => _window;
+
+    /// <summary>Where F12 saves screenshots; null turns F12 off.</summary>
+    public string? ScreenshotFolder { get; set; }
+
+    /// <summary>The colour of the letterbox bars.</summary>
+    public Graphics.Color ClearColor
+    {
+        get => _frameRenderer.ClearColor;
+        set => _frameRenderer.ClearColor = value;
+    }
+
+    /// <summary>Set by the game to end the loop after the current frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Runs one frame.</summary>
+    public void RunFrame()
+    {
+        _input.Feed(Loop.Input, _window);
+        var size = _window.RenderSize;
+        Loop.Screen = ScreenMetrics.Full((int)size.X, (int)size.Y);
+        _window.BeginFrame();
+        if (ScreenshotFolder is { } folder && Loop.Input.GetKeyDown(Key.F12))
+        {
+            RequestScreenshot(Path.Combine(folder, $"double-take-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+        Loop.RunFrame();
+        _window.EndFrame();
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frames"/> have run.</summary>
+    /// <param name="frames">How many frames to run, or null for no limit.</param>
+    /// <param name="screenshotPath">Saves the last of those frames here.</param>
+    /// <returns>False when the screenshot asked for could not be written.</returns>
+    public bool Run(int? frames = null, string? screenshotPath = null)
+    {
+        for (var frame = 1; !_window.CloseRequested && !QuitRequested; frame++)
+        {
+            var last = frames is { } limit && frame >= limit;
+            if (last && screenshotPath is not null)
+            {
+                RequestScreenshot(screenshotPath);
+            }
+            RunFrame();
+            if (last)
+            {
+                break;
+            }
+        }
+        return !_screenshotFailed;
+    }
+
+    /// <summary>Saves the next frame drawn to <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    private void SaveScreenshotIfAsked()
+    {
+        if (_screenshotPath is not { } path)
+        {
+            return;
+        }
+        _screenshotPath = null;
+        if (!_window.SaveScreenshot(path))
+        {
+            _screenshotFailed = true;
+            Log.Error($"The screenshot {path} could not be saved.");
+        }
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+}
