@@ -1,6 +1,7 @@
 using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Timing;
+using DoubleTake.Engine.Tweening;
 
 namespace DoubleTake.Engine.Hosting;
 
@@ -45,7 +46,7 @@ public sealed class GameLoop
     /// <summary>True while the application has the input focus.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Binds the game-code facades to this loop for the current execution context.</summary>
+    /// <summary>Binds the game-code facades (<see cref="Time"/>, <see cref="ActiveWorld"/>, and through it <see cref="TweenRunner.Current"/>) to this loop for the current execution context.</summary>
     public void Bind()
     {
         Time.Bind(Clock);
