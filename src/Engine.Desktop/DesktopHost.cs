@@ -54,6 +54,9 @@ public sealed class DesktopHost : IDisposable
         set => _frameRenderer.ClearColor = value;
     }
 
+    /// <summary>Called each frame after the window's input has been copied into the raw input, so tests and tools can add to it.</summary>
+    public event Action<RawInput>? InputRead;
+
     /// <summary>Set by the game to end the loop after the current frame.</summary>
     public bool QuitRequested { get; set; }
 
@@ -61,6 +64,7 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame()
     {
         _input.Feed(Loop.Input, _window);
+        InputRead?.Invoke(Loop.Input);
         var size = _window.RenderSize;
         Loop.Screen = ScreenMetrics.Full((int)size.X, (int)size.Y);
         _window.BeginFrame();
