@@ -135,6 +135,18 @@ public class DataCenterStartTests
     }
 
     [Fact]
+    public void A_stored_language_without_a_table_falls_back_to_the_first_language()
+    {
+        var fixture = new DataCenterFixture();
+        fixture.Store.SetString(DataCenter.KEY_SETTINGS_DATA, """{"musicMute":true,"language":"Xx"}""");
+
+        var center = fixture.Start();
+
+        Assert.Equal(("En", true), (center.GetSettingsData().language, center.GetSettingsData().musicMute));
+        Assert.Equal("Level 1", center.GetCurLevelName());
+    }
+
+    [Fact]
     public void Empty_level_tables_give_no_row_instead_of_hanging()
     {
         var fixture = new DataCenterFixture();

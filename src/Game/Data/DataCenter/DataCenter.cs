@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Storage;
 using Korrin;
@@ -112,6 +113,12 @@ public partial class DataCenter : MonoSingleton<DataCenter>
         m_treasureBoxMax = m_tables.GetModelValueCount<TreasureBoxData>();
 
         m_languages.Add("En");
+        if (!m_languages.Contains(m_settingsData.language))
+        {
+            // A stored code this build has no table for must not keep the game from starting.
+            Log.Warning($"The stored language \"{m_settingsData.language}\" is not available; using \"{m_languages[0]}\".");
+            m_settingsData.language = m_languages[0];
+        }
         LoadLanguage();
     }
 
