@@ -13,6 +13,7 @@ public static class Program
         {
             BuildCommand.Create(),
             PackageCommand.Create(),
+            PreviewCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

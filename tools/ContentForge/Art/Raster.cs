@@ -30,7 +30,12 @@ internal static class Raster
         return data?.ToArray() ?? throw new InvalidOperationException("JPEG encoding failed.");
     }
 
-    public static SKBitmap Decode(byte[] encoded) =>
-        SKBitmap.Decode(encoded, new SKImageInfo(0, 0, SKColorType.Rgba8888, SKAlphaType.Premul))
-        ?? throw new InvalidDataException("The picture does not decode.");
+    /// <summary>Decodes a PNG or JPEG into RGBA pixels.</summary>
+    public static SKBitmap Decode(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The file is not a picture the tool can read.");
+        var info = codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul);
+        return SKBitmap.Decode(codec, info) ?? throw new InvalidDataException("The picture does not decode.");
+    }
 }

@@ -1,5 +1,8 @@
 using ContentForge.Audio;
 using ContentForge.Fonts;
+using ContentForge.Journey;
+using ContentForge.Levels;
+using ContentForge.Tables;
 using ContentForge.Settings;
 using ContentForge.Sprites;
 
@@ -11,14 +14,19 @@ internal sealed class ContentCatalogue(ContentSource source, FontLibrary fonts)
     /// <summary>The jobs; with gids named, only the level jobs of those gids.</summary>
     public IEnumerable<AssetJob> Jobs(IReadOnlyCollection<string> onlyGids)
     {
+        var tables = ContentTables.Load(source);
+        var key = LevelSettings.Load(source).CipherKey;
+        var levels = LevelJobs.Create(tables, new LevelCipher(key), ContentHash.Of(System.Text.Encoding.UTF8.GetBytes(key)), onlyGids);
         if (onlyGids.Count > 0)
         {
-            return [];
+            return levels;
         }
 
         return SourceJobs.Create(source)
             .Concat(FontJobs.Create(fonts))
             .Concat(SpriteJobs.Create(fonts))
-            .Concat(AudioJobs.Create());
+            .Concat(AudioJobs.Create())
+            .Concat(JourneyJobs.Create(tables.JourneyIds))
+            .Concat(levels);
     }
 }

@@ -1,0 +1,58 @@
+using ContentForge.Fairness;
+using ContentForge.Levels;
+using SkiaSharp;
+
+namespace ContentForge.Differences;
+
+/// <summary>
+/// Declares each planned difference from the pixels that really changed in its zone: a circle round a
+/// compact change, a rectangle round a long one, always holding every changed pixel, and never smaller than
+/// a comfortable tap.
+/// </summary>
+internal static class AreaFitter
+{
+    /// <summary>The smallest radius (or half side) of a declared area, for a comfortable tap.</summary>
+    public const float MinHalfSize = 28;
+
+    private const float ZoneSlack = 14;
+
+    public static IReadOnlyList<DiffArea> Fit(PixelDiff diff, IReadOnlyList<SKRect> zones) =>
+        zones.Select(zone => Fit(diff, zone)).ToList();
+
+    /// <summary>The area round the changed pixels (ΔE at the stray threshold or more) inside a zone.</summary>
+    public static DiffArea Fit(PixelDiff diff, SKRect zone)
+    {
+        zone.Inflate(ZoneSlack, ZoneSlack);
+        var pixels = diff.Pixels.Where(p => p.DeltaE >= FairnessRules.StrayDeltaE && zone.Contains(p.X + 0.5f, p.Y + 0.5f)).ToList();
+        if (pixels.Count == 0)
+        {
+            return DiffArea.RectangleAt(zone.MidX, zone.MidY, zone.Width, zone.Height);
+        }
+
+        return Around(pixels.Select(p => new SKPoint(p.X + 0.5f, p.Y + 0.5f)).ToList());
+    }
+
+    /// <summary>The declared area round a set of changed pixel centres.</summary>
+    public static DiffArea Around(IReadOnlyList<SKPoint> points)
+    {
+        var left = points.Min(p => p.X) - 0.5f;
+        var right = points.Max(p => p.X) + 0.5f;
+        var top = points.Min(p => p.Y) - 0.5f;
+        var bottom = points.Max(p => p.Y) + 0.5f;
+        var cx = (left + right) / 2;
+        var cy = (top + bottom) / 2;
+        var w = right - left;
+        var h = bottom - top;
+        if (Math.Max(w, h) <= 1.3f * Math.Min(w, h))
+        {
+            var reach = points.Max(p => MathF.Sqrt((p.X - cx) * (p.X - cx) + (p.Y - cy) * (p.Y - cy)));
+            return DiffArea.CircleAt(MathF.Round(cx, 1), MathF.Round(cy, 1), MathF.Round(Math.Max(MinHalfSize, reach + 2), 1));
+        }
+
+        return DiffArea.RectangleAt(
+            MathF.Round(cx, 1),
+            MathF.Round(cy, 1),
+            MathF.Round(Math.Max(2 * MinHalfSize, w + 6), 1),
+            MathF.Round(Math.Max(2 * MinHalfSize, h + 6), 1));
+    }
+}

@@ -1,0 +1,24 @@
+using ContentForge.Art;
+using SkiaSharp;
+
+namespace ContentForge.Scenes;
+
+/// <summary>
+/// A kind of object in a picture. It draws itself in a local frame whose origin is its bottom centre,
+/// x to the right and y downward, in units where the object's size is 100; it spans
+/// <see cref="Width"/> × <see cref="Height"/> of those units above its origin.
+/// </summary>
+internal sealed record PropKind(string Name, float Width, float Height, Action<Sketch, Prop> Paint)
+{
+    /// <summary>Colours it may take; its main fill.</summary>
+    public IReadOnlyList<SKColor> Colors { get; init; } = [];
+
+    /// <summary>Looks different when mirrored (so a mirrored copy is a fair difference).</summary>
+    public bool Asymmetric { get; init; }
+
+    /// <summary>How many variants of a detail it has (a window, a stripe, spots); 1 when none.</summary>
+    public int Details { get; init; } = 1;
+
+    /// <summary>Stands on the ground and casts a ground shadow.</summary>
+    public bool Grounded { get; init; } = true;
+}

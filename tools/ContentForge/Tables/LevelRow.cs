@@ -1,0 +1,4 @@
+namespace ContentForge.Tables;
+
+/// <summary>What the tool needs of a main or special level row: its package name, number, design and local copy.</summary>
+internal sealed record LevelRow(string Gid, int Index, int DiffLimit, bool LocalAsset);
