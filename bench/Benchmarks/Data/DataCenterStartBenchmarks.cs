@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Storage;
 
@@ -12,11 +13,13 @@ public class DataCenterStartBenchmarks
     private readonly Dictionary<string, string> _texts = [];
     private readonly MemoryPreferenceStore _returningPlayer = new();
     private HeadlessHost _host = null!;
+    private AddressableLoader _addressables = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost();
+        _addressables = new AddressableLoader(new LocalContentRoot(Path.Combine(RepositoryRoot(), "artifacts", "content")));
         var tables = Path.Combine(RepositoryRoot(), "content", "Resources", "Tables");
         foreach (var file in Directory.EnumerateFiles(tables, "*.json"))
         {
@@ -43,7 +46,7 @@ public class DataCenterStartBenchmarks
         // The world is bound to the context that made the host; the benchmark may run in another.
         _host.Loop.Bind();
         var center = new DataCenter();
-        center.Bind(new DataCenterServices(store, TimeProvider.System, name => _texts.GetValueOrDefault(name)));
+        center.Bind(new DataCenterServices(store, TimeProvider.System, name => _texts.GetValueOrDefault(name), _addressables));
         center.Initialize();
         return center;
     }

@@ -1,4 +1,6 @@
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Hosting;
+using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Storage;
 using Korrin.Core;
 using Microsoft.Extensions.Time.Testing;
@@ -16,8 +18,12 @@ internal sealed class DataCenterFixture
     /// <summary>Five hours east of UTC, so that local midnight and UTC midnight differ.</summary>
     public static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("Test+05", TimeSpan.FromHours(5), "Test+05", "Test+05");
 
-    public DataCenterFixture(DateTime localStart)
+    /// <param name="localStart">The local time the clock starts at.</param>
+    /// <param name="addressableRoot">Where addressable content comes from; the built content folder by default.</param>
+    public DataCenterFixture(DateTime localStart, string? addressableRoot = null)
     {
+        Addressables = new AddressableLoader(new LocalContentRoot(addressableRoot ?? ContentTables.ContentRoot));
+        Host.World.AddSystem(new LoaderPump(Addressables), FramePhase.EarlyUpdate);
         Clock = new FakeTimeProvider(new DateTimeOffset(localStart, Zone.BaseUtcOffset).ToUniversalTime());
         Clock.SetLocalTimeZone(Zone);
     }
@@ -32,6 +38,9 @@ internal sealed class DataCenterFixture
     public MemoryPreferenceStore Store { get; } = new();
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>Serves the built content folder; the host pumps it every frame.</summary>
+    public AddressableLoader Addressables { get; }
 
     /// <summary>Texts that stand in for installed resources; null removes a resource.</summary>
     public Dictionary<string, string?> Overrides { get; } = [];
@@ -48,7 +57,7 @@ internal sealed class DataCenterFixture
     {
         _current?.Owner.DestroyImmediate();
         _current = Host.World.CreateObject("DataCenter").AddComponent<DataCenter>();
-        _current.Bind(new DataCenterServices(Store, Clock, ReadResource));
+        _current.Bind(new DataCenterServices(Store, Clock, ReadResource, Addressables));
         _current.Initialize();
         return _current;
     }
@@ -68,5 +77,10 @@ internal sealed class DataCenterFixture
         }
         var path = Path.Combine(ContentTables.ContentRoot, "Resources", name + ".json");
         return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    private sealed class LoaderPump(AddressableLoader loader) : IFrameSystem
+    {
+        public void Step() => loader.Update();
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using DoubleTake.Engine.Rendering;
+using DoubleTake.Engine.Routines;
 using RealTimeData;
 
 public partial class DataCenter
@@ -43,6 +45,20 @@ public partial class DataCenter
 
     /// <summary>The date of the latest win counted in stage <paramref name="id"/>, or "" before any.</summary>
     public string GetJourneyDate(string id) => Store.GetString(Const.JOURNEY_DATE_SAVE_KEY + id, "");
+
+    /// <summary>
+    /// Loads the picture of journey stage <paramref name="id"/> and hands it to <paramref name="callback"/>, or null
+    /// when it cannot be loaded. A routine: run it on the framework root, which outlives the panels.
+    /// </summary>
+    public IEnumerator<Wait> LoadJourneyPicture(string id, Action<ITexture?> callback)
+    {
+        var request = Services.Addressables.LoadTexture("Assets/Addressable/Journey/" + id + ".png");
+        while (!request.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+        callback(request.Succeeded ? request.Result : null);
+    }
 
     /// <summary>Stores the day the special level just won entered its album (call before <see cref="AddLevel"/>).</summary>
     public void NewPictureDate(string date) =>
