@@ -25,10 +25,10 @@ public static class BootScreen
         var sky = Stretch(new SceneObject("Sky", root));
         sky.AddComponent<RawImage>().Texture = BootArt.VerticalGradient(new SKColor(0x7E, 0xC8, 0xF5), new SKColor(0xCD, 0xEF, 0xFF));
         var bubble = BootArt.Circle("bubble", 256);
-        AddBubble(root, bubble, new Vector2(120, 1780), 300, 0.22f);
-        AddBubble(root, bubble, new Vector2(980, 1540), 220, 0.18f);
-        AddBubble(root, bubble, new Vector2(60, 420), 260, 0.2f);
-        AddBubble(root, bubble, new Vector2(1010, 160), 340, 0.22f);
+        AddDisc(root, bubble, new Vector2(120, 1780), 300, Color.White.WithAlpha(0.22f));
+        AddDisc(root, bubble, new Vector2(980, 1540), 220, Color.White.WithAlpha(0.18f));
+        AddDisc(root, bubble, new Vector2(60, 420), 260, Color.White.WithAlpha(0.2f));
+        AddDisc(root, bubble, new Vector2(1010, 160), 340, Color.White.WithAlpha(0.22f));
 
         var title = Place(new SceneObject("Title", root), new Vector2(540, 1640), new Vector2(1000, 130));
         var titleLabel = AddLabel(title, "Double Take", "Inter-Bold", 96, Ink, TextAlignment.MiddleCenter);
@@ -108,18 +108,6 @@ public static class BootScreen
         var image = disc.AddComponent<Image>();
         image.Sprite = sprite;
         image.Color = color;
-        image.RaycastTarget = false;
-    }
-
-    private static void AddBubble(SceneObject root, Engine.Rendering.Sprite sprite, Vector2 at, float size, float alpha)
-    {
-        var bubble = new SceneObject("Bubble", root);
-        bubble.Rect.Anchor = Vector2.Zero;
-        bubble.Rect.AnchoredPosition = at;
-        bubble.Rect.SizeDelta = new Vector2(size, size);
-        var image = bubble.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = Color.White.WithAlpha(alpha);
         image.RaycastTarget = false;
     }
 
