@@ -13,6 +13,9 @@ public static class Program
         {
             BuildCommand.Create(),
             PackageCommand.Create(),
+            CheckCommand.Create(),
+            CipherCommands.Encrypt(),
+            CipherCommands.Decrypt(),
             PreviewCommand.Create(),
         };
         return root.Parse(args).Invoke();
