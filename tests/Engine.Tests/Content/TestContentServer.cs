@@ -10,7 +10,7 @@ namespace DoubleTake.Engine.Tests.Content;
 /// </summary>
 internal sealed class TestContentServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private HttpListener _listener;
     private readonly string _folder;
     private readonly ConcurrentDictionary<string, int> _requests = new();
     private readonly CancellationTokenSource _stopping = new();
@@ -19,14 +19,26 @@ internal sealed class TestContentServer : IDisposable
     public TestContentServer(string folder)
     {
         _folder = folder;
-        var port = FreePort();
-        BaseAddress = new Uri($"http://127.0.0.1:{port}/content/");
-        _listener.Prefixes.Add(BaseAddress.AbsoluteUri);
-        _listener.Start();
+        for (var attempt = 1; ; attempt++)
+        {
+            // Another test may take the probed port before the listener binds it: probe again.
+            BaseAddress = new Uri($"http://127.0.0.1:{FreePort()}/content/");
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(BaseAddress.AbsoluteUri);
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                _listener.Close();
+            }
+        }
         _loop = Task.Run(ServeAsync);
     }
 
-    public Uri BaseAddress { get; }
+    public Uri BaseAddress { get; private set; }
 
     /// <summary>How long to wait before answering.</summary>
     public TimeSpan Delay { get; set; }
@@ -41,16 +53,13 @@ internal sealed class TestContentServer : IDisposable
         if (!_stopping.IsCancellationRequested)
         {
             _stopping.Cancel();
-            _listener.Stop();
+            // Close alone: after a Stop, Close would bind the port once more to let go of it.
+            _listener.Close();
             _loop.Wait(TimeSpan.FromSeconds(5));
         }
     }
 
-    public void Dispose()
-    {
-        Stop();
-        _listener.Close();
-    }
+    public void Dispose() => Stop();
 
     private static int FreePort()
     {
