@@ -1,0 +1,63 @@
+using System.Numerics;
+using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI;
+using DoubleTake.Game.Platform;
+using Korrin.Core;
+using static DoubleTake.Game.Scenes.UiBuild;
+
+namespace DoubleTake.Game.Scenes;
+
+/// <summary>
+/// The start scene: the root object "CoreMain" (a canvas drawn above every other) with the stand-in services, the
+/// start-up object "Startup" and the loading screen "InitLoad" under it, so that they live on while "Main" loads.
+/// </summary>
+public static class StartScene
+{
+    /// <summary>Drawn above the canvases of the game, so that the loading screen covers them until it goes.</summary>
+    public const int SORT_ORDER = 100;
+
+    public static void Build(GameScene scene, GamePlatform platform)
+    {
+        var root = scene.CreateObject("CoreMain");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SORT_ORDER;
+
+        new SceneObject("Services", root).AddComponent<StandInServices>().platform = platform;
+
+        var startup = new SceneObject("Startup", root).AddComponent<MainStartup>();
+        startup.remoteKeys = ["ad_policy"];
+
+        var core = root.AddComponent<CoreMain>();
+        core.canvas2D = canvas;
+        core.startup = startup;
+        core.platform = platform;
+
+        BuildLoadingScreen(root, platform);
+    }
+
+    private static void BuildLoadingScreen(SceneObject root, GamePlatform platform)
+    {
+        var screen = Stretch(root, "InitLoad");
+        AddImage(screen, null, Sky, raycast: true); // swallows taps while loading
+        var bg = Place(screen, "Bg", Vector2.Zero, new Vector2(1080, 1728));
+        AddImage(bg, platform.GetSprite("bg_loading"), Color.White);
+
+        var title = Place(screen, "Title", new Vector2(0, 620), new Vector2(1000, 140));
+        AddLabel(title, "Double Take", FONT_TITLE, 88, Ink).Shadow = new TextShadow(Color.White.WithAlpha(0.6f), new Vector2(0, -4));
+
+        var bar = Place(screen, "Slider", new Vector2(0, -640), new Vector2(720, 48));
+        AddImage(bar, platform.GetSprite("bar_track"), Color.White);
+        var fill = Stretch(Stretch(bar, "FillArea"), "Fill");
+        AddImage(fill, platform.GetSprite("bar_fill"), Color.White);
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = fill.Rect;
+
+        var caption = Place(screen, "Caption", new Vector2(0, -720), new Vector2(900, 60));
+        AddLabel(caption, "Loading…", FONT_BODY, 38, Ink.WithAlpha(0.8f));
+
+        var loader = screen.AddComponent<InitLoad>();
+        loader.bg = bg.Rect;
+        loader.slider = slider;
+    }
+}

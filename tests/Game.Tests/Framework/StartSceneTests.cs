@@ -1,0 +1,62 @@
+using DoubleTake.Engine.Hosting;
+using DoubleTake.Engine.Storage;
+using DoubleTake.Engine.UI;
+using DoubleTake.Game.Platform;
+using DoubleTake.Game.Scenes;
+using DoubleTake.Game.Tests.Analytics;
+using Korrin.Core;
+
+namespace DoubleTake.Game.Tests.Framework;
+
+[Collection(SingletonState.Name)]
+public sealed class StartSceneTests : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("dt-start-");
+    private readonly HeadlessHost _host = new();
+    private readonly MemoryPreferenceStore _preferences = new();
+
+    public StartSceneTests()
+    {
+        SingletonState.Reset();
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        GameScenes.Register(_host.World, new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, _ => null));
+    }
+
+    public void Dispose()
+    {
+        SingletonState.Reset();
+        _data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_start_scene_loads_Main_behind_the_loading_bar_then_shows_the_placeholder_home()
+    {
+        Assert.True(_host.LoadScene(GameScenes.START).Succeeded);
+        var loading = _host.World.FindObjectOfType<InitLoad>()!;
+        var bar = loading.Owner.Find("Slider")!.GetComponent<Slider>()!;
+        var seen = new List<float>();
+
+        Assert.True(_host.StepUntil(() =>
+        {
+            if (!loading.IsDestroyed)
+            {
+                seen.Add(bar.Value);
+            }
+            return _host.World.ActiveScene.Name == GameScenes.MAIN && _host.World.ActiveScene.RootObjects.Any(o => o.Name == "Home");
+        }));
+        _host.Step();
+
+        Assert.True(loading.IsDestroyed);
+        Assert.Equal(1f, seen[^1]);
+        Assert.Contains(seen, v => v is > 0f and < 1f);
+        var home = _host.World.ActiveScene.RootObjects.Single(o => o.Name == "Home");
+        Assert.Equal("120", home.Find("Gold/Text")!.GetComponent<Label>()!.Text); // a new player's gold
+        Assert.Equal("delay", FirebaseManager.GetRemoteConfigValue("ad_policy"));
+        Assert.Equal("delay", _preferences.GetString("RemoteConfig_ad_policy"));
+
+        var note = home.Find("Note")!;
+        Assert.False(note.ActiveSelf);
+        home.Find("PlayBtn")!.GetComponent<Button>()!.Press();
+        Assert.True(note.ActiveSelf);
+    }
+}
