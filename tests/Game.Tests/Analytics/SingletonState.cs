@@ -1,7 +1,7 @@
 namespace DoubleTake.Game.Tests.Analytics;
 
 /// <summary>
-/// Tests that touch process-wide singletons (analytics, remote values, the ad facade, the wall clock) run one at
+/// Tests that touch process-wide state (analytics, remote values, the ad facade, the wall clock, open packages) run one at
 /// a time in this collection and start from a fresh state.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

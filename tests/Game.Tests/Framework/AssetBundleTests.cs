@@ -1,8 +1,12 @@
 using ContentForge.Packages;
 using Korrin.Core;
 
+using DoubleTake.Game.Tests.Analytics;
+
 namespace DoubleTake.Game.Tests.Framework;
 
+// The registry of open packages is the process's: the asset manager's end closes every package.
+[Collection(SingletonState.Name)]
 public sealed class AssetBundleTests : IDisposable
 {
     private readonly PackageFolder _folder = new();

@@ -2,8 +2,12 @@ using DoubleTake.Engine.Storage;
 using DoubleTake.Game.Platform;
 using Korrin.Core;
 
+using DoubleTake.Game.Tests.Analytics;
+
 namespace DoubleTake.Game.Tests.Framework;
 
+// The registry of open packages is the process's: the asset manager's end closes every package.
+[Collection(SingletonState.Name)]
 public sealed class AssetsManagerTests : IDisposable
 {
     private readonly PackageFolder _packages = new();
@@ -84,7 +88,7 @@ public sealed class AssetsManagerTests : IDisposable
 
         Assert.Null(_assets.LoadAssetBundle(path));
         _assets.LoadAssetBundleAsync(path, b => (called, handed) = (true, b), null);
-        Assert.True(_core.Host.StepUntil(() => called));
+        Assert.True(_core.StepUntilLoaded(() => called));
         Assert.Null(handed);
         Assert.Null(_assets.LoadAsset(path, "home.json", "ui"));
         Assert.Equal(0, _assets.GetLoadedAssetBundleCount());
@@ -135,7 +139,7 @@ public sealed class AssetsManagerTests : IDisposable
         BundleAsset? loaded = null;
 
         _assets.LoadAssetAsync("home.bundle", "home.json", "ui", a => loaded = a, progress.Add);
-        Assert.True(_core.Host.StepUntil(() => loaded is not null));
+        Assert.True(_core.StepUntilLoaded(() => loaded is not null));
 
         Assert.Equal("asset home.json", loaded!.text);
         Assert.Equal(1f, progress[^1]);
@@ -158,7 +162,7 @@ public sealed class AssetsManagerTests : IDisposable
         AssetBundle? shared = null;
 
         _assets.LoadAssetBundleAsync("shop.bundle", b => shared = b, null);
-        Assert.True(_core.Host.StepUntil(() => shared is not null));
+        Assert.True(_core.StepUntilLoaded(() => shared is not null));
 
         Assert.Same(opened, shared);
         _assets.UnloadAssetBundle("shop.bundle");

@@ -54,6 +54,18 @@ internal sealed class CoreMainFixture
         return button;
     }
 
+    /// <summary>Steps frames until <paramref name="done"/>, giving loads on worker threads real time to finish.</summary>
+    public bool StepUntilLoaded(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!done() && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            Host.Step();
+        }
+        return done();
+    }
+
     public void Frame(int pointer, Vector2 at, bool down)
     {
         Host.Input.SetPointer(pointer, at, down);
