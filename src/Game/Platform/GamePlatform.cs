@@ -1,16 +1,19 @@
-using DoubleTake.Engine.Diagnostics;
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Storage;
 
 namespace DoubleTake.Game.Platform;
 
 /// <summary>
-/// What the game needs to know of the machine it runs on: the player's data folder, the installed content folder,
-/// the preference store, the device clock and the content's UI sprites. The host makes one at start and hands it to
-/// the scenes.
+/// What the game needs to know of the machine it runs on: the player's data folder, the installed content folder
+/// (its resources and UI sprites), the preference store, the device clock and the addressable loader. The host makes
+/// one at start and hands it to the scenes.
 /// </summary>
-public sealed class GamePlatform(string dataFolder, string contentFolder, IPreferenceStore preferences, TimeProvider clock, Func<string, Sprite?> sprites)
+public sealed class GamePlatform(string dataFolder, string contentFolder, IPreferenceStore preferences, TimeProvider clock, AddressableLoader addressables)
 {
+    private readonly ResourceFolder m_resources = new(contentFolder);
+    private readonly SpriteLibrary m_sprites = new(contentFolder);
+
     /// <summary>The player's writable data folder.</summary>
     public string dataFolder { get; } = dataFolder;
 
@@ -21,24 +24,15 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
 
     public TimeProvider clock { get; } = clock;
 
-    /// <summary>The UI sprite of the content called <paramref name="name"/>, or null when there is none.</summary>
-    public Sprite? GetSprite(string name) => sprites(name);
+    /// <summary>The loader of addressable content; the framework root pumps it once a frame.</summary>
+    public AddressableLoader addressables { get; } = addressables;
 
-    /// <summary>
-    /// The text of a resource such as "Tables/StaticValue" (the file "Resources/Tables/StaticValue.json" of the
-    /// content folder), or null (and a warning) when it is not installed or cannot be read.
-    /// </summary>
-    public string? ReadTextResource(string name)
-    {
-        var path = Path.Combine(contentFolder, "Resources", name + ".json");
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("resource " + name + " cannot be read: " + e.Message);
-            return null;
-        }
-    }
+    /// <summary>The text of a resource such as "Tables/StaticValue", or null (logged) when it is missing or broken.</summary>
+    public string? ReadTextResource(string name) => m_resources.LoadText(name);
+
+    /// <summary>The content's UI sprite called <paramref name="name"/>, or null (logged) when there is none.</summary>
+    public Sprite? GetSprite(string name) => m_sprites.Get(name);
+
+    /// <summary>What the data center is bound to.</summary>
+    public DataCenterServices DataCenterServices() => new(preferences, clock, ReadTextResource, addressables);
 }

@@ -38,7 +38,7 @@ public static class PlaceholderHome
         }
         try
         {
-            DataCenter.Instance.Bind(new DataCenterServices(platform.preferences, platform.clock, platform.ReadTextResource));
+            DataCenter.Instance.Bind(platform.DataCenterServices());
             DataCenter.Instance.Initialize();
             return DataCenter.Instance.gold.ToString(CultureInfo.InvariantCulture);
         }

@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Game.Platform;
 using Korrin.Core;
@@ -16,7 +17,7 @@ public sealed class AssetsManagerTests : IDisposable
 
     public AssetsManagerTests()
     {
-        _core.Core.platform = new GamePlatform(_packages.Root, _packages.Root, new MemoryPreferenceStore(), TimeProvider.System, _ => null);
+        _core.Core.platform = new GamePlatform(_packages.Root, _packages.Root, new MemoryPreferenceStore(), TimeProvider.System, new AddressableLoader());
         _core.Core.assetBundleFolder = "";
         _packages.Package("common.bundle", "shared.png");
         _packages.Package("fonts.bundle", "font.ttf");

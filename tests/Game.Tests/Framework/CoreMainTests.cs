@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Content;
 using System.Numerics;
 using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Hosting;
@@ -185,7 +186,7 @@ public sealed class CoreMainTests
     public void The_package_folder_joins_the_storage_folder_and_the_package_folder(AssetBundleRoot root, string folder)
     {
         var f = new CoreMainFixture();
-        f.Core.platform = new GamePlatform(Path.Combine("base", "data"), Path.Combine("base", "content"), new MemoryPreferenceStore(), TimeProvider.System, _ => null);
+        f.Core.platform = new GamePlatform(Path.Combine("base", "data"), Path.Combine("base", "content"), new MemoryPreferenceStore(), TimeProvider.System, new AddressableLoader());
         f.Core.assetBundleRoot = root;
 
         Assert.Equal(Path.Combine("base", folder, "Android"), f.Core.assetBundlePath);

@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
@@ -19,7 +20,7 @@ public sealed class StartSceneTests : IDisposable
     {
         SingletonState.Reset();
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        GameScenes.Register(_host.World, new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, _ => null));
+        GameScenes.Register(_host.World, new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, new AddressableLoader()));
     }
 
     public void Dispose()

@@ -105,6 +105,7 @@ public partial class CoreMain : MonoSingleton<CoreMain>
 
     protected override void Update()
     {
+        platform?.addressables.Update();
         var input = World!.Input;
         if (TouchesActive(input))
         {
