@@ -17,12 +17,14 @@ public sealed class TweenRunner : IFrameSystem
     private readonly List<Tween> _tweens = [];
     private readonly List<Tween> _joining = [];
     private readonly Dictionary<(object Target, string Property), Tween> _claims = [];
+    private readonly Predicate<Tween> _dropIfDone;
 
     /// <summary>Creates a runner on <paramref name="clock"/>; callback errors go to <paramref name="reportError"/>.</summary>
     public TweenRunner(GameClock clock, Action<string, Exception> reportError)
     {
         _clock = clock;
         _reportError = reportError;
+        _dropIfDone = DropIfDone;
     }
 
     /// <summary>The runner of the world bound by the host (<see cref="ActiveWorld"/>), for <see cref="Tweens.To(Func{float}, Action{float}, float, float)"/>.</summary>
@@ -101,17 +103,7 @@ public sealed class TweenRunner : IFrameSystem
                 _reportError($"tween of {tween.Target?.ToString() ?? "a value"}", e);
             }
         }
-        _tweens.RemoveAll(static t => t.IsDone);
-        if (_claims.Count > 0)
-        {
-            foreach (var (key, tween) in _claims.ToArray())
-            {
-                if (tween.IsDone)
-                {
-                    _claims.Remove(key);
-                }
-            }
-        }
+        _tweens.RemoveAll(_dropIfDone);
     }
 
     internal double Now(bool unscaled) => _clock.Now(unscaled);
@@ -138,6 +130,21 @@ public sealed class TweenRunner : IFrameSystem
         RectTransform rect => rect.Owner.IsDestroyed,
         _ => false,
     };
+
+    // A finished tween lets go of its claim, so that nothing keeps its target alive.
+    private bool DropIfDone(Tween tween)
+    {
+        if (!tween.IsDone)
+        {
+            return false;
+        }
+        if (tween.Target is { } target && tween.Property is { } property
+            && _claims.TryGetValue((target, property), out var claimant) && claimant == tween)
+        {
+            _claims.Remove((target, property));
+        }
+        return true;
+    }
 
     private Tween Add(ITweenValue value, float seconds, object? target, string? property)
     {
