@@ -5,7 +5,7 @@ namespace DoubleTake.Engine.Animation;
 
 /// <summary>
 /// A named animation: key-framed tracks on the controller's object and its children, and events at given times.
-/// Built fluently: <c>new AnimationClip("Close").Scale("Root", Key.At(0f, 1f), Key.At(0.15f, 0.85f)).Event(0.15f, "OnAnimationPanelClose")</c>.
+/// Built fluently: <c>new AnimationClip("Close").Scale("Root", Keyframe.At(0f, 1f), Keyframe.At(0.15f, 0.85f)).Event(0.15f, "OnAnimationPanelClose")</c>.
 /// </summary>
 public sealed class AnimationClip
 {

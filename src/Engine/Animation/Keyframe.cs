@@ -2,8 +2,9 @@ using DoubleTake.Engine.Tweening;
 
 namespace DoubleTake.Engine.Animation;
 
-/// <summary>A value at a time of a clip; <paramref name="Ease"/> shapes the way from the previous key to this one.</summary>
-/// <param name="Time">Seconds from the start of the clip.</param>
-/// <param name="Value">The value at that time.</param>
-/// <param name="Ease">The easing of the segment that ends here.</param>
-public readonly record struct Keyframe<T>(float Time, T Value, Ease Ease = Ease.Linear);
+/// <summary>Short-hand for key frames: <c>Keyframe.At(0.25f, 1f, Ease.OutBack)</c>.</summary>
+public static class Keyframe
+{
+    /// <summary>A key frame of <paramref name="value"/> at <paramref name="time"/> seconds.</summary>
+    public static Keyframe<T> At<T>(float time, T value, Ease ease = Ease.Linear) => new(time, value, ease);
+}

@@ -46,12 +46,8 @@ public sealed class GameLoop
     /// <summary>True while the application has the input focus.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Binds the game-code facades (<see cref="Time"/>, <see cref="ActiveWorld"/>, and through it <see cref="TweenRunner.Current"/>) to this loop for the current execution context.</summary>
-    public void Bind()
-    {
-        Time.Bind(Clock);
-        ActiveWorld.Bind(World);
-    }
+    /// <summary>Binds this loop's world as the <see cref="ActiveWorld"/> of the current execution context, and with it the facades <see cref="Time"/> and <see cref="TweenRunner.Current"/>.</summary>
+    public void Bind() => ActiveWorld.Bind(World);
 
     /// <summary>Runs one frame.</summary>
     public void RunFrame()

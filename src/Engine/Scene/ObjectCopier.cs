@@ -14,7 +14,8 @@ internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
-    public static SceneObject Copy(SceneObject template, SceneObject? parent)
+    /// <summary>Copies <paramref name="template"/> under <paramref name="parent"/>; without one, as a root of <paramref name="scene"/>, else beside the template.</summary>
+    public static SceneObject Copy(SceneObject template, SceneObject? parent, GameScene? scene = null)
     {
         ObjectDisposedException.ThrowIf(template.IsDestroyed, template);
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -31,6 +32,10 @@ internal static class ObjectCopier
         if (parent is not null)
         {
             root.SetParent(parent, worldPositionStays: false);
+        }
+        else if (scene is not null)
+        {
+            scene.Add(root);
         }
         else if (template.Parent is { } templateParent)
         {

@@ -108,15 +108,7 @@ public sealed class World
     public SceneObject CreateObject(string name) => ActiveScene.CreateObject(name);
 
     /// <summary>Copies a template as a root object of the active scene.</summary>
-    public SceneObject Instantiate(SceneObject template)
-    {
-        var copy = template.Copy();
-        if (copy.Parent is not null || copy.Scene != ActiveScene)
-        {
-            ActiveScene.Add(copy);
-        }
-        return copy;
-    }
+    public SceneObject Instantiate(SceneObject template) => ObjectCopier.Copy(template, parent: null, ActiveScene);
 
     /// <summary>Starts a routine of the host: no object's deactivation stops it.</summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine) => Routines.Start(routine);

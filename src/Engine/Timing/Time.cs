@@ -1,20 +1,19 @@
+using DoubleTake.Engine.Scene;
+
 namespace DoubleTake.Engine.Timing;
 
 /// <summary>
-/// Game code's view of the running host's <see cref="GameClock"/>. The host binds it for the code that runs under it
-/// (the binding flows with the execution context, so tests that run side by side each see their own host).
+/// Game code's view of the running host's <see cref="GameClock"/>: the clock of the <see cref="ActiveWorld"/> that the
+/// host bound for the code that runs under it (per execution context, so tests side by side each see their own host).
 /// Components read <c>Time</c> through their own property instead; this facade serves plain objects.
 /// </summary>
 public static class Time
 {
-    private static readonly AsyncLocal<GameClock?> Bound = new();
+    /// <summary>The running host's clock; throws when no host is running here.</summary>
+    public static GameClock Clock => ActiveWorld.Current.Clock;
 
-    /// <summary>The bound clock; throws when no host is running here.</summary>
-    public static GameClock Clock =>
-        Bound.Value ?? throw new InvalidOperationException("No game host is running: Time is read outside a host.");
-
-    /// <summary>True when a host has bound its clock for the current code.</summary>
-    public static bool IsBound => Bound.Value is not null;
+    /// <summary>True when a host has bound its world for the current code.</summary>
+    public static bool IsBound => ActiveWorld.IsBound;
 
     /// <inheritdoc cref="GameClock.Time"/>
     public static double Now => Clock.Time;
@@ -43,7 +42,4 @@ public static class Time
         get => Clock.TimeScale;
         set => Clock.TimeScale = value;
     }
-
-    /// <summary>Binds <paramref name="clock"/> for the current execution context; hosts call this.</summary>
-    public static void Bind(GameClock? clock) => Bound.Value = clock;
 }

@@ -22,11 +22,11 @@ public class AnimationControllerTests
         _script = _panel.AddComponent<TestPanel>();
         _animator = _panel.AddComponent<AnimationController>();
         _animator.AddState(new AnimationClip("Open")
-                .Scale("Root", Key.At(0f, 0.85f), Key.At(0.25f, 1f, Ease.Linear))
-                .Alpha("", Key.At(0f, 0f), Key.At(0.25f, 1f)))
+                .Scale("Root", Keyframe.At(0f, 0.85f), Keyframe.At(0.25f, 1f, Ease.Linear))
+                .Alpha("", Keyframe.At(0f, 0f), Keyframe.At(0.25f, 1f)))
             .AddState(new AnimationClip("Close")
-                .Scale("Root", Key.At(0f, 1f), Key.At(0.15f, 0.85f))
-                .Alpha("", Key.At(0f, 1f), Key.At(0.15f, 0f))
+                .Scale("Root", Keyframe.At(0f, 1f), Keyframe.At(0.15f, 0.85f))
+                .Alpha("", Keyframe.At(0f, 1f), Keyframe.At(0.15f, 0f))
                 .Event(0.15f, "OnAnimationPanelClose"));
     }
 
@@ -127,8 +127,8 @@ public class AnimationControllerTests
         var star = new SceneObject("Star", _panel.Find("Root"));
         var tint = star.AddComponent<Tint>();
         _animator.AddState(new AnimationClip("LevelFinished")
-            .Active("Root/Star", Key.At(0f, false), Key.At(0.1f, true))
-            .Color("Root/Star", Key.At(0f, Color.White), Key.At(0.2f, Color.Black)));
+            .Active("Root/Star", Keyframe.At(0f, false), Keyframe.At(0.1f, true))
+            .Color("Root/Star", Keyframe.At(0f, Color.White), Keyframe.At(0.2f, Color.Black)));
         _animator.Play("LevelFinished");
         Assert.False(star.ActiveSelf);
         _host.Step(2);

@@ -65,6 +65,16 @@ public class CopyTests
         Assert.Equal(1, copy.SiblingIndex);
     }
 
+    [Fact]
+    public void InstantiatingADormantTemplateMakesALiveRootOfTheActiveScene()
+    {
+        var copy = _host.World.Instantiate(BuildTemplate(outside: null));
+        Assert.Null(copy.Parent);
+        Assert.Same(_host.World.ActiveScene, copy.Scene);
+        Assert.Contains(copy, _host.World.ActiveScene.RootObjects);
+        Assert.True(copy.GetComponent<ListItem>()!.AwokeWithOwnLabel);
+    }
+
     private static SceneObject BuildTemplate(SceneObject? outside)
     {
         var template = new SceneObject("Item");
