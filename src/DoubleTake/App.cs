@@ -1,9 +1,12 @@
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Diagnostics;
-using DoubleTake.Boot;
 using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
+using DoubleTake.Game.Platform;
+using DoubleTake.Game.Scenes;
 
 namespace DoubleTake;
 
@@ -30,7 +33,11 @@ public sealed class App(AppOptions options)
             ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
             ClearColor = Color.FromHex("#5FA9D6"),
         };
-        BootScreen.Build(host.Loop.World, host.Loop.Input, () => host.QuitRequested = true);
+        var preferences = PreferenceStoreFile.OpenInFolder(dataFolder);
+        using var closePreferences = preferences as IDisposable;
+        using var addressables = new AddressableLoader(new LocalContentRoot(contentFolder));
+        GameScenes.Register(host.Loop.World, new GamePlatform(dataFolder, contentFolder, preferences, TimeProvider.System, addressables));
+        host.Loop.World.LoadSceneAsync(GameScenes.START);
         if (!host.Run(options.Frames, options.ScreenshotPath))
         {
             return ExitCodes.Failure;

@@ -54,10 +54,12 @@ public static class PlaceholderHome
         var root = world.CreateObject("Home");
         root.AddComponent<Canvas>();
         AddImage(Stretch(root, "Sky"), null, Sky);
-        AddImage(Place(root, "Bg", new Vector2(540, 960), new Vector2(1080, 1728)), platform?.GetSprite("bg_home"), Color.White);
+        StartScene.BottomPicture(root, platform?.GetSprite("bg_home"));
 
-        var title = Place(root, "Title", new Vector2(540, 1560), new Vector2(1000, 140));
-        AddLabel(title, "Double Take", FONT_TITLE, 88, Ink).Shadow = new TextShadow(Color.White.WithAlpha(0.6f), new Vector2(0, -4));
+        var card = Place(root, "Card", new Vector2(540, 1270), new Vector2(860, 300));
+        AddImage(card, platform?.GetSprite("panel"), platform?.GetSprite("panel") is null ? Cream : Color.White);
+        AddLabel(Place(card, "Title", new Vector2(0, 40), new Vector2(800, 120)), "Double Take", FONT_TITLE, 88, Ink);
+        AddLabel(Place(card, "Subtitle", new Vector2(0, -60), new Vector2(800, 60)), "Spot every difference", FONT_BODY, 40, Ink.WithAlpha(0.8f));
 
         var purse = Place(root, "Gold", new Vector2(540, 1760), new Vector2(340, 96));
         AddImage(purse, platform?.GetSprite("panel_white"), Color.White.WithAlpha(0.9f));

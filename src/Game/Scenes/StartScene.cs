@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
@@ -36,15 +37,23 @@ public static class StartScene
         BuildLoadingScreen(root, platform);
     }
 
+    /// <summary>A full-width background picture of 1500 : 2400 standing on the lower edge of <paramref name="parent"/>.</summary>
+    public static SceneObject BottomPicture(SceneObject parent, Sprite? sprite)
+    {
+        var bg = new SceneObject("Bg", parent);
+        bg.Rect.Anchor = new Vector2(0.5f, 0f);
+        bg.Rect.Pivot = new Vector2(0.5f, 0f);
+        bg.Rect.SizeDelta = new Vector2(1080, 1080f / 1500f * 2400f);
+        AddImage(bg, sprite, Color.White);
+        return bg;
+    }
+
     private static void BuildLoadingScreen(SceneObject root, GamePlatform platform)
     {
         var screen = Stretch(root, "InitLoad");
         AddImage(screen, null, Sky, raycast: true); // swallows taps while loading
-        var bg = Place(screen, "Bg", Vector2.Zero, new Vector2(1080, 1728));
-        AddImage(bg, platform.GetSprite("bg_loading"), Color.White);
-
-        var title = Place(screen, "Title", new Vector2(0, 620), new Vector2(1000, 140));
-        AddLabel(title, "Double Take", FONT_TITLE, 88, Ink).Shadow = new TextShadow(Color.White.WithAlpha(0.6f), new Vector2(0, -4));
+        // The picture carries the title; it stands on the screen's lower edge, the sky colour above it.
+        var bg = BottomPicture(screen, platform.GetSprite("bg_loading"));
 
         var bar = Place(screen, "Slider", new Vector2(0, -640), new Vector2(720, 48));
         AddImage(bar, platform.GetSprite("bar_track"), Color.White);
