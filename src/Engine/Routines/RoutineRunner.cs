@@ -52,11 +52,12 @@ public sealed class RoutineRunner
     /// <summary>Stops every routine that <paramref name="owner"/> hosts.</summary>
     public void StopAll(object owner)
     {
-        foreach (var routine in _routines)
+        // By index: a stopped routine's finally block may start another one.
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (ReferenceEquals(routine.Handle.Owner, owner))
+            if (ReferenceEquals(_routines[i].Handle.Owner, owner))
             {
-                Stop(routine.Handle);
+                Stop(_routines[i].Handle);
             }
         }
     }

@@ -102,6 +102,7 @@ public sealed class SceneObject
             return;
         }
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent!);
         for (var up = parent; up is not null; up = up.Parent)
         {
             if (up == this)

@@ -119,6 +119,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ARoutineStoppedByDeactivationMayStartAnotherInItsFinallyBlock()
+    {
+        var panel = _host.World.CreateObject("Panel");
+        var marker = panel.AddComponent<Marker>();
+        RoutineHandle? followUp = null;
+        IEnumerator<Wait> Body()
+        {
+            try
+            {
+                yield return Wait.Seconds(10);
+            }
+            finally
+            {
+                followUp = _host.World.StartRoutine(Forever());
+            }
+        }
+        marker.StartRoutine(Body());
+        marker.StartRoutine(Forever());
+        _host.Step();
+
+        panel.SetActive(false);
+        _host.Step();
+        Assert.True(followUp!.IsRunning);
+    }
+
+    [Fact]
     public void DisablingOnlyTheComponentKeepsItsRoutines()
     {
         var marker = _host.World.CreateObject("A").AddComponent<Marker>();
