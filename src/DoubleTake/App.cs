@@ -2,6 +2,7 @@ using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
@@ -17,7 +18,7 @@ public sealed class App(AppOptions options)
     public int Run()
     {
         using var console = Log.Attach(new ConsoleLogSink());
-        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var dataFolder = PlayerDataFolder.Resolve(options.DataDir);
         using var fileSink = FileLogSink.TryOpen(dataFolder);
         using var file = fileSink is null ? null : Log.Attach(fileSink);
         if (!DisplayCheck.HasDisplay())
@@ -26,7 +27,7 @@ public sealed class App(AppOptions options)
             return ExitCodes.NoDisplay;
         }
 
-        var contentFolder = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
+        var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
         using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts")));
         using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources)
         {

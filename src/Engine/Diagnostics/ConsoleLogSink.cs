@@ -1,10 +1,9 @@
-using DoubleTake.Engine.Diagnostics;
-
-namespace DoubleTake;
+namespace DoubleTake.Engine.Diagnostics;
 
 /// <summary>Writes log lines to the console: information to standard output, warnings and errors to standard error.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
+    /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Information)
