@@ -6,10 +6,27 @@ namespace DoubleTake.Engine.Scene;
 /// The rectangle of a scene object inside its parent's rectangle: anchors (fractions of the parent's size),
 /// a pivot (a fraction of its own size), a size delta and an anchored position, plus scale and rotation about z.
 /// Y grows upwards. A root object's parent rectangle is a point at the origin, so its size is its size delta.
+/// The local rectangle and the local and world matrices are cached: a change to a setting, or a new parent, marks
+/// this rectangle and everything below it for recomputing, so a UI walk does not climb the tree for every object.
 /// </summary>
 public sealed class RectTransform
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
+
+    private Vector2 _anchorMin = Half;
+    private Vector2 _anchorMax = Half;
+    private Vector2 _pivot = Half;
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _anchoredPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    // Valid while _dirty is false. A dirty rectangle's descendants are all dirty too, so marking can stop at one.
+    private bool _dirty = true;
+    private Rectangle _localRect;
+    private Vector2 _anchorReference;
+    private Matrix3x2 _localMatrix;
+    private Matrix3x2 _worldMatrix;
 
     internal RectTransform(SceneObject owner) => Owner = owner;
 
@@ -20,28 +37,56 @@ public sealed class RectTransform
     public RectTransform? Parent => Owner.Parent?.Rect;
 
     /// <summary>Lower-left anchor, as a fraction of the parent's size.</summary>
-    public Vector2 AnchorMin { get; set; } = Half;
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
 
     /// <summary>Upper-right anchor, as a fraction of the parent's size.</summary>
-    public Vector2 AnchorMax { get; set; } = Half;
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
 
     /// <summary>The point the rectangle is placed, scaled and rotated about, as a fraction of its own size.</summary>
-    public Vector2 Pivot { get; set; } = Half;
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
 
     /// <summary>The size minus the distance between the anchors.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
 
     /// <summary>The pivot's position relative to the anchors' reference point.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
 
     /// <summary>Depth; kept for code that works with three-component positions, it has no effect on drawing.</summary>
     public float LocalZ { get; set; }
 
     /// <summary>Scale about the pivot; only x and y act.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Set(ref _localScale, value);
+    }
 
     /// <summary>Rotation about z, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => Set(ref _localRotation, value);
+    }
 
     /// <summary>Sets both anchors to one point.</summary>
     public Vector2 Anchor
@@ -56,7 +101,7 @@ public sealed class RectTransform
     /// <summary>The size of the rectangle; setting it keeps the anchors.</summary>
     public Vector2 Size
     {
-        get => AnchorSpan + SizeDelta;
+        get => LocalRect.Size;
         set => SizeDelta = value - AnchorSpan;
     }
 
@@ -89,12 +134,14 @@ public sealed class RectTransform
     {
         get
         {
-            var p = AnchorReference + AnchoredPosition;
+            Refresh();
+            var p = _anchorReference + _anchoredPosition;
             return new Vector3(p.X, p.Y, LocalZ);
         }
         set
         {
-            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
+            Refresh();
+            AnchoredPosition = new Vector2(value.X, value.Y) - _anchorReference;
             LocalZ = value.Z;
         }
     }
@@ -104,8 +151,8 @@ public sealed class RectTransform
     {
         get
         {
-            var size = Size;
-            return new Rectangle(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+            Refresh();
+            return _localRect;
         }
     }
 
@@ -125,10 +172,8 @@ public sealed class RectTransform
     {
         get
         {
-            var p = LocalPosition;
-            return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-                * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
-                * Matrix3x2.CreateTranslation(p.X, p.Y);
+            Refresh();
+            return _localMatrix;
         }
     }
 
@@ -137,12 +182,8 @@ public sealed class RectTransform
     {
         get
         {
-            var m = LocalMatrix;
-            for (var up = Parent; up is not null; up = up.Parent)
-            {
-                m *= up.LocalMatrix;
-            }
-            return m;
+            Refresh();
+            return _worldMatrix;
         }
     }
 
@@ -272,17 +313,53 @@ public sealed class RectTransform
         LocalPosition = new Vector3(local.Translation, LocalZ);
     }
 
-    private Rectangle ParentRect => Parent?.LocalRect ?? default;
-
-    private Vector2 AnchorSpan => (AnchorMax - AnchorMin) * ParentRect.Size;
-
-    private Vector2 AnchorReference
+    /// <summary>Marks the cached rectangle and matrices of this rectangle and everything below it as stale (its parent changed).</summary>
+    internal void MarkDirty()
     {
-        get
+        if (_dirty)
         {
-            var parent = ParentRect;
-            var min = parent.Min + (parent.Size * AnchorMin);
-            return min + (AnchorSpan * Pivot);
+            return;
         }
+        _dirty = true;
+        var children = Owner.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Rect.MarkDirty();
+        }
+    }
+
+    private Vector2 AnchorSpan => (_anchorMax - _anchorMin) * (Parent?.LocalRect.Size ?? Vector2.Zero);
+
+    private void Set<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            MarkDirty();
+        }
+    }
+
+    // Parents first: a clean parent is what makes this one's numbers right.
+    private void Refresh()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+        var parent = Parent;
+        var parentRect = parent?.LocalRect ?? default;
+        var span = (_anchorMax - _anchorMin) * parentRect.Size;
+        var size = span + _sizeDelta;
+        _localRect = new Rectangle(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        _anchorReference = parentRect.Min + (parentRect.Size * _anchorMin) + (span * _pivot);
+        var position = _anchorReference + _anchoredPosition;
+        _localMatrix = _localRotation == 0f && _localScale.X == 1f && _localScale.Y == 1f
+            ? Matrix3x2.CreateTranslation(position)
+            : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(position);
+        _worldMatrix = parent is null ? _localMatrix : _localMatrix * parent.WorldMatrix;
+        _dirty = false;
     }
 }

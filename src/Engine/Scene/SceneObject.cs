@@ -13,6 +13,7 @@ public sealed class SceneObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private bool _destroying;
+    private SceneObject? _parent;
 
     /// <summary>Creates an object under <paramref name="parent"/>, or a dormant root outside every scene when it is null.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -30,7 +31,16 @@ public sealed class SceneObject
     public string Name { get; set; }
 
     /// <summary>The parent object, or null for a root.</summary>
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            // The rectangle's place depends on the parent's.
+            Rect.MarkDirty();
+        }
+    }
 
     /// <summary>The children, first drawn first.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
