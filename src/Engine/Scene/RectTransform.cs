@@ -243,7 +243,7 @@ public sealed class RectTransform
     public Vector2 WorldCenter => Vector2.Transform(LocalRect.Center, WorldMatrix);
 
     /// <summary>The nearest screen space up the tree (the canvas), or null when the object is not under one.</summary>
-    public IScreenSpace? ScreenSpace => Owner.GetComponentInParent<IScreenSpace>();
+    public IScreenSpace? ScreenSpace => Owner.GetComponentInParent<IScreenSpace>(includeInactive: true);
 
     /// <summary>Converts a world point into this rectangle's own space; false when the rectangle is scaled to nothing.</summary>
     public bool TryWorldToLocal(Vector2 worldPoint, out Vector2 localPoint)
