@@ -16,6 +16,7 @@ public static class Program
             CheckCommand.Create(),
             CipherCommands.Encrypt(),
             CipherCommands.Decrypt(),
+            ImportCommand.Create(),
             PreviewCommand.Create(),
         };
         return root.Parse(args).Invoke();

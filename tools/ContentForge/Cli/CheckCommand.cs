@@ -1,5 +1,4 @@
 using System.CommandLine;
-using ContentForge.Levels;
 
 namespace ContentForge.Cli;
 
@@ -14,24 +13,7 @@ internal static class CheckCommand
         command.SetAction(parse => CommandOptions.Guard(() =>
         {
             var cipher = CommandOptions.Cipher(parse.GetValue(settings));
-            var failed = 0;
-            foreach (var folder in parse.GetValue(packages)!)
-            {
-                var (problems, report) = PackageCheck.Run(folder.FullName, cipher);
-                Console.WriteLine($"{folder.FullName}: {(problems.Count == 0 ? "ok" : "FAILED")}");
-                foreach (var verdict in report?.Differences ?? [])
-                {
-                    Console.WriteLine($"  {verdict}");
-                }
-
-                foreach (var problem in problems)
-                {
-                    Console.WriteLine($"  error: {problem}");
-                }
-
-                failed += problems.Count == 0 ? 0 : 1;
-            }
-
+            var failed = parse.GetValue(packages)!.Count(folder => !CheckOutput.CheckAndPrint(folder.FullName, cipher));
             Console.WriteLine(failed == 0 ? "All packages passed." : $"{failed} package(s) failed.");
             return failed == 0 ? 0 : 1;
         }));

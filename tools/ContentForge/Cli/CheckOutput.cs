@@ -1,0 +1,25 @@
+using ContentForge.Levels;
+
+namespace ContentForge.Cli;
+
+/// <summary>Checks one package and prints its verdict: a line for the package, one per difference, one per problem.</summary>
+internal static class CheckOutput
+{
+    /// <summary>Whether the package passed.</summary>
+    public static bool CheckAndPrint(string folder, LevelCipher cipher)
+    {
+        var (problems, report) = PackageCheck.Run(folder, cipher);
+        Console.WriteLine($"{folder}: {(problems.Count == 0 ? "ok" : "FAILED")}");
+        foreach (var verdict in report?.Differences ?? [])
+        {
+            Console.WriteLine($"  {verdict}");
+        }
+
+        foreach (var problem in problems)
+        {
+            Console.WriteLine($"  error: {problem}");
+        }
+
+        return problems.Count == 0;
+    }
+}
