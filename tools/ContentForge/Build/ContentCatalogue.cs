@@ -19,14 +19,18 @@ internal sealed class ContentCatalogue(ContentSource source, FontLibrary fonts)
         var levels = LevelJobs.Create(tables, new LevelCipher(key), ContentHash.Of(System.Text.Encoding.UTF8.GetBytes(key)), onlyGids);
         if (onlyGids.Count > 0)
         {
-            return levels;
+            return Fingerprinted(levels);
         }
 
-        return SourceJobs.Create(source)
-            .Concat(FontJobs.Create(fonts))
+        var generated = FontJobs.Create(fonts)
             .Concat(SpriteJobs.Create(fonts))
             .Concat(AudioJobs.Create())
             .Concat(JourneyJobs.Create(tables.JourneyIds))
             .Concat(levels);
+        return SourceJobs.Create(source).Concat(Fingerprinted(generated));
     }
+
+    /// <summary>Generated assets depend on the tool that made them as well as on their own inputs.</summary>
+    private static IEnumerable<AssetJob> Fingerprinted(IEnumerable<AssetJob> jobs) =>
+        jobs.Select(job => job with { Key = $"{job.Key}:tool {ToolFingerprint.Current}" });
 }
