@@ -37,7 +37,10 @@ public sealed class App(AppOptions options)
         var preferences = PreferenceStoreFile.OpenInFolder(dataFolder);
         using var closePreferences = preferences as IDisposable;
         using var addressables = new AddressableLoader(new LocalContentRoot(contentFolder));
-        GameScenes.Register(host.Loop.World, new GamePlatform(dataFolder, contentFolder, preferences, TimeProvider.System, addressables));
+        GameScenes.Register(host.Loop.World, new GamePlatform(dataFolder, contentFolder, preferences, TimeProvider.System, addressables)
+        {
+            application = ApplicationInfo.FromAssembly(typeof(App).Assembly, ""),
+        });
         host.Loop.World.LoadSceneAsync(GameScenes.START);
         if (!host.Run(options.Frames, options.ScreenshotPath))
         {

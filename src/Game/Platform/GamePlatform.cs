@@ -1,4 +1,5 @@
 using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Storage;
 
@@ -13,6 +14,8 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
 {
     private readonly ResourceFolder m_resources = new(contentFolder);
     private readonly SpriteLibrary m_sprites = new(contentFolder);
+    private DeviceInfo? m_device;
+    private string? m_deviceId;
 
     /// <summary>The player's writable data folder.</summary>
     public string dataFolder { get; } = dataFolder;
@@ -26,6 +29,26 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
 
     /// <summary>The loader of addressable content; the framework root pumps it once a frame.</summary>
     public AddressableLoader addressables { get; } = addressables;
+
+    /// <summary>The game's name, version and store identifier.</summary>
+    public ApplicationInfo application { get; init; } = ApplicationInfo.FromAssembly(typeof(GamePlatform).Assembly, "");
+
+    /// <summary>Facts about the machine (model, system, locale), read when first asked for.</summary>
+    public DeviceInfo device
+    {
+        get => m_device ??= DeviceInfo.Read();
+        init => m_device = value;
+    }
+
+    /// <summary>This install's random identifier, kept in the data folder; made when first asked for.</summary>
+    public string deviceId
+    {
+        get => m_deviceId ??= DeviceIdentifier.GetOrCreate(dataFolder);
+        init => m_deviceId = value;
+    }
+
+    /// <summary>Opens web and mail addresses through the desktop (http, https and mailto only).</summary>
+    public ExternalLinks links { get; init; } = new(new DesktopUrlLauncher());
 
     /// <summary>The text of a resource such as "Tables/StaticValue", or null (logged) when it is missing or broken.</summary>
     public string? ReadTextResource(string name) => m_resources.LoadText(name);
