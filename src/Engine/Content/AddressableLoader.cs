@@ -33,7 +33,7 @@ public sealed class AddressableLoader : IDisposable
     public ContentRequest<byte[]> LoadBytes(string address) => Start<byte[]>(address, (data, _) => data);
 
     /// <summary>Requests a PNG or JPEG picture, decoded.</summary>
-    public ContentRequest<PixelTexture> LoadTexture(string address) => Start<PixelTexture>(address, ImageDecoder.Decode);
+    public ContentRequest<DecodedTexture> LoadTexture(string address) => Start<DecodedTexture>(address, ImageDecoder.Decode);
 
     /// <summary>Requests a picture as a sprite of the whole picture (pivot in the centre, no borders).</summary>
     public ContentRequest<Sprite> LoadSprite(string address) =>

@@ -28,8 +28,9 @@ public abstract class ContentRequest
     internal CancellationToken Cancellation => _cancellation.Token;
 
     /// <summary>
-    /// Lets go of the result (a texture's pixels become collectable once nothing else holds them) and stops the
-    /// request if it is still running. The request then counts as done.
+    /// Frees the result (a texture's pixels are freed at once, so a picture still on screen goes blank) and stops
+    /// the request if it is still running. The request then counts as done. A result that is only dropped, never
+    /// released, is freed when nothing holds it any more.
     /// </summary>
     public void Release()
     {
@@ -119,6 +120,13 @@ public sealed class ContentRequest<T> : ContentRequest
 
     private protected override void ClearResult()
     {
+        var texture = Result switch
+        {
+            DecodedTexture decoded => decoded,
+            Rendering.Sprite { Texture: DecodedTexture decoded } => decoded,
+            _ => null,
+        };
+        texture?.Dispose();
         Result = null;
         _completed = null;
     }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using DoubleTake.Engine.Rendering;
 using SkiaSharp;
 
 namespace DoubleTake.Engine.Content;
@@ -19,7 +18,7 @@ public static class ImageDecoder
 
     /// <summary>Decodes <paramref name="data"/>; <paramref name="name"/> only names the picture in messages.</summary>
     /// <exception cref="ContentException">The data is not a picture, is broken, or is too large.</exception>
-    public static PixelTexture Decode(byte[] data, string name)
+    public static DecodedTexture Decode(byte[] data, string name)
     {
         ArgumentNullException.ThrowIfNull(data);
         var pin = GCHandle.Alloc(data, GCHandleType.Pinned);
@@ -31,16 +30,21 @@ public static class ImageDecoder
                 ?? throw new ContentException($"\"{name}\" is not a picture this game can read (PNG or JPEG)");
             var (width, height) = (codec.Info.Width, codec.Info.Height);
             CheckSize(width, height, name);
-            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
-            var target = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var result = codec.GetPixels(target, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            if (bitmap.GetPixels() == IntPtr.Zero)
+            {
+                bitmap.Dispose();
+                throw new ContentException($"\"{name}\" needs more memory than is free ({width} × {height})");
+            }
+            var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
             if (result != SKCodecResult.Success)
             {
+                bitmap.Dispose();
                 throw new ContentException(result == SKCodecResult.IncompleteInput
                     ? $"\"{name}\" is cut short"
                     : $"\"{name}\" could not be decoded ({result})");
             }
-            return new PixelTexture(width, height, pixels);
+            return new DecodedTexture(bitmap);
         }
         finally
         {

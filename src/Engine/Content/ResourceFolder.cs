@@ -1,5 +1,4 @@
 using DoubleTake.Engine.Diagnostics;
-using DoubleTake.Engine.Rendering;
 
 namespace DoubleTake.Engine.Content;
 
@@ -22,7 +21,7 @@ public sealed class ResourceFolder
     public string? LoadText(string name) => Load(name, TextExtensions, ContentText.Decode);
 
     /// <summary>A picture resource (<c>.png</c>, <c>.jpg</c> or <c>.jpeg</c>), decoded, or null.</summary>
-    public PixelTexture? LoadTexture(string name) => Load(name, PictureExtensions, ImageDecoder.Decode);
+    public DecodedTexture? LoadTexture(string name) => Load(name, PictureExtensions, ImageDecoder.Decode);
 
     /// <summary>Whether a text or picture resource of this name exists.</summary>
     public bool Exists(string name) =>

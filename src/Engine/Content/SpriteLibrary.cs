@@ -38,7 +38,7 @@ public sealed class SpriteLibrary
             Log.Warning($"Sprites: \"{name}\" is refused: {refusal}.");
             return null;
         }
-        PixelTexture texture;
+        DecodedTexture texture;
         try
         {
             texture = ImageDecoder.Decode(File.ReadAllBytes(path.WithExtension(".png").Under(_folder)), $"Sprites/{name}.png");
@@ -57,7 +57,7 @@ public sealed class SpriteLibrary
     private static Vector2 Pivot(SpriteSheetFile.Entry? entry) =>
         entry?.Pivot is { } pivot ? new Vector2(pivot.X, 1f - pivot.Y) : new Vector2(0.5f, 0.5f);
 
-    private static Vector4 Border(SpriteSheetFile.Entry? entry, PixelTexture texture)
+    private static Vector4 Border(SpriteSheetFile.Entry? entry, DecodedTexture texture)
     {
         if (entry?.Border is not { } border)
         {

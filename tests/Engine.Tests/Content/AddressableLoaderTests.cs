@@ -95,9 +95,15 @@ public sealed class AddressableLoaderTests : IDisposable
 
         var done = loader.LoadTexture("Assets/Addressable/MainLevels/m001/base1.png");
         LoaderWait.UntilDone(loader, done);
+        var texture = done.Result!;
+        Assert.Equal(20 * 10 * 4, texture.Pixels.Length);
         done.Release();
         Assert.Null(done.Result);
         Assert.True(done.Succeeded);
+        // Its pixels are freed: whoever still holds the texture sees none rather than freed memory.
+        Assert.True(texture.IsDisposed);
+        Assert.Equal(0, texture.Pixels.Length);
+        Assert.Equal(20, texture.Width);
     }
 
     [Fact]

@@ -1,0 +1,54 @@
+using DoubleTake.Engine.Rendering;
+using SkiaSharp;
+
+namespace DoubleTake.Engine.Content;
+
+/// <summary>
+/// A picture decoded by <see cref="ImageDecoder"/>. Its pixels live outside the managed heap, so that decoding a
+/// large picture costs no garbage collection. They are freed by <see cref="Dispose"/>, or once nothing holds the
+/// texture (the collector is told their size, so it collects in time). After <see cref="Dispose"/> the texture
+/// has no pixels: a renderer draws nothing for it rather than reading freed memory.
+/// </summary>
+public sealed class DecodedTexture : ITexture, IDisposable
+{
+    private readonly SKBitmap _bitmap;
+    private readonly long _bytes;
+    private int _disposed;
+
+    internal DecodedTexture(SKBitmap bitmap)
+    {
+        _bitmap = bitmap;
+        _bytes = bitmap.ByteCount;
+        Width = bitmap.Width;
+        Height = bitmap.Height;
+        GC.AddMemoryPressure(_bytes);
+    }
+
+    ~DecodedTexture() => GC.RemoveMemoryPressure(_bytes);
+
+    /// <inheritdoc />
+    public int Width { get; }
+
+    /// <inheritdoc />
+    public int Height { get; }
+
+    /// <inheritdoc />
+    public int Version => 0;
+
+    /// <summary>Whether the pixels were freed.</summary>
+    public bool IsDisposed => Volatile.Read(ref _disposed) != 0;
+
+    /// <inheritdoc />
+    public ReadOnlySpan<byte> Pixels => IsDisposed ? [] : _bitmap.GetPixelSpan();
+
+    /// <summary>Frees the pixels now. Call it from the thread that reads them (the main thread).</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) == 0)
+        {
+            _bitmap.Dispose();
+            GC.RemoveMemoryPressure(_bytes);
+            GC.SuppressFinalize(this);
+        }
+    }
+}
