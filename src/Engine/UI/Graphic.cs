@@ -9,7 +9,7 @@ namespace DoubleTake.Engine.UI;
 /// a selectable widget's state tint (<see cref="StateTint"/>) multiplies on top, so animating the colour and
 /// tinting a pressed button never fight.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IAlphaTarget, IColorTarget
 {
     /// <summary>The colour, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
@@ -20,7 +20,7 @@ public abstract class Graphic : Component
     /// <summary>Whether pointers hit it; a graphic that is only decoration should say no.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Alpha, for fades.</summary>
+    /// <summary>The colour's alpha, for fades.</summary>
     public float Alpha
     {
         get => Color.A;

@@ -1,10 +1,12 @@
+using DoubleTake.Engine.Graphics;
+
 namespace DoubleTake.Engine.UI;
 
 /// <summary>
 /// Fades, disables or hides from pointers everything below its object: its alpha multiplies down the tree,
 /// and <see cref="Interactable"/> false or <see cref="BlocksRaycasts"/> false apply to every widget below.
 /// </summary>
-public sealed class TransparencyGroup : Scene.Component
+public sealed class TransparencyGroup : Scene.Component, IAlphaTarget
 {
     private float _alpha = 1f;
 
