@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI.Layout;
 
 namespace DoubleTake.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace DoubleTake.Engine.UI;
 /// Draws a sprite (or, without one, a plain rectangle of its colour): stretched, nine-sliced, or partly filled
 /// horizontally, vertically or radially.
 /// </summary>
-public class Image : Graphic
+public class Image : Graphic, ILayoutElement
 {
     private float _fillAmount = 1f;
 
@@ -34,6 +35,14 @@ public class Image : Graphic
 
     /// <summary>Canvas units per sprite pixel of the nine-slice borders.</summary>
     public float BorderScale { get; set; } = 1f;
+
+    /// <summary>The sprite's width in pixels; a sliced image or one without a sprite has no wish (negative).</summary>
+    public float PreferredWidth => NativeSize?.X ?? -1f;
+
+    /// <summary>The sprite's height in pixels; a sliced image or one without a sprite has no wish (negative).</summary>
+    public float PreferredHeight => NativeSize?.Y ?? -1f;
+
+    private Vector2? NativeSize => Type != ImageType.Sliced ? Sprite?.Size : null;
 
     /// <summary>Sets the rectangle's size to the sprite's size in pixels.</summary>
     public void SetNativeSize()

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Engine.Graphics;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.UI.Fonts;
+using DoubleTake.Engine.UI.Layout;
 
 namespace DoubleTake.Engine.UI;
 
@@ -10,7 +11,7 @@ namespace DoubleTake.Engine.UI;
 /// outline and shadow. Laid out in canvas units (the same at every window size) and drawn from glyph atlases made
 /// at the pixel size on screen, so it stays crisp when the window is resized.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
     private (string Text, FontFace Face, float Size, Vector2 Box, TextAlignment Alignment, bool Wrap, TextOverflow Overflow, float Spacing)? _laidOut;
@@ -44,6 +45,12 @@ public sealed class Label : Graphic
     /// <summary>Labels take no pointers unless asked to: they sit on buttons, which should get the click.</summary>
     public Label() => RaycastTarget = false;
 
+    /// <summary>The width of the text's longest line, broken only at line feeds; negative while it cannot be measured.</summary>
+    public float PreferredWidth => WorldLayout()?.PreferredWidth ?? -1f;
+
+    /// <summary>The height of every line of the text wrapped at the current width; negative while it cannot be measured.</summary>
+    public float PreferredHeight => WorldLayout()?.PreferredHeight ?? -1f;
+
     /// <summary>The layout of the text in the current rectangle, made with <paramref name="resources"/>; null when no font is found.</summary>
     public TextLayout? Layout(UiResources resources)
     {
@@ -60,6 +67,9 @@ public sealed class Label : Graphic
         }
         return _layout;
     }
+
+    // Measuring needs the fonts of the world the label is in.
+    private TextLayout? WorldLayout() => World is { } world ? Layout(UiWorld.Of(world).Resources) : null;
 
     /// <inheritdoc />
     protected internal override void Populate(in UiDrawContext context)
