@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Rendering;
@@ -49,6 +50,9 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
 
     /// <summary>Opens web and mail addresses through the desktop (http, https and mailto only).</summary>
     public ExternalLinks links { get; init; } = new(new DesktopUrlLauncher());
+
+    /// <summary>Sounds and music; silent unless the host gives the mixer a device. The framework root updates it once a frame.</summary>
+    public AudioMixer audio { get; init; } = new(new SilentAudioBackend(), contentFolder);
 
     /// <summary>The text of a resource such as "Tables/StaticValue", or null (logged) when it is missing or broken.</summary>
     public string? ReadTextResource(string name) => m_resources.LoadText(name);

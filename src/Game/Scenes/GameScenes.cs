@@ -15,7 +15,6 @@ public static class GameScenes
     public static void Register(World world, GamePlatform platform)
     {
         world.RegisterScene(START, scene => StartScene.Build(scene, platform));
-        // Its panels arrive with the game controller; until then the placeholder home builds itself into it.
-        world.RegisterScene(MAIN, _ => { });
+        world.RegisterScene(MAIN, scene => MainScene.Build(scene, platform));
     }
 }

@@ -30,7 +30,7 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_start_scene_loads_Main_behind_the_loading_bar_then_shows_the_placeholder_home()
+    public void The_start_scene_loads_Main_behind_the_loading_bar_then_the_game_enters_its_first_level()
     {
         Assert.True(_host.LoadScene(GameScenes.START).Succeeded);
         var loading = _host.World.FindObjectOfType<InitLoad>()!;
@@ -43,21 +43,16 @@ public sealed class StartSceneTests : IDisposable
             {
                 seen.Add(bar.Value);
             }
-            return _host.World.ActiveScene.Name == GameScenes.MAIN && _host.World.ActiveScene.RootObjects.Any(o => o.Name == "Home");
+            return _host.World.ActiveScene.Name == GameScenes.MAIN && loading.IsDestroyed;
         }));
-        _host.Step();
+        _host.StepUntil(() => !GameController.Instance.enteringLevel);
 
-        Assert.True(loading.IsDestroyed);
         Assert.Equal(1f, seen[^1]);
         Assert.Contains(seen, v => v is > 0f and < 1f);
-        var home = _host.World.ActiveScene.RootObjects.Single(o => o.Name == "Home");
-        Assert.Equal("120", home.Find("Gold/Text")!.GetComponent<Label>()!.Text); // a new player's gold
+        var board = GameController.Instance.m_levelPanel;
+        Assert.True(board.isShown); // a first launch goes straight into level 1
+        Assert.Equal("120", board.m_goldCountText!.Text); // a new player's gold
         Assert.Equal("delay", FirebaseManager.GetRemoteConfigValue("ad_policy"));
         Assert.Equal("delay", _preferences.GetString("RemoteConfig_ad_policy"));
-
-        var note = home.Find("Note")!;
-        Assert.False(note.ActiveSelf);
-        home.Find("PlayBtn")!.GetComponent<Button>()!.Press();
-        Assert.True(note.ActiveSelf);
     }
 }

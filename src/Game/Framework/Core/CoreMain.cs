@@ -106,6 +106,7 @@ public partial class CoreMain : MonoSingleton<CoreMain>
     protected override void Update()
     {
         platform?.addressables.Update();
+        platform?.audio.Update(Time.UnscaledDeltaTime);
         var input = World!.Input;
         if (TouchesActive(input))
         {

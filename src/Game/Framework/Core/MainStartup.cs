@@ -17,5 +17,5 @@ public class MainStartup : Startup
         SceneManager.Instance.LoadScene("", GameScenes.MAIN, null, OnLoadFinish, 0f, false);
     }
 
-    public void OnLoadFinish() => StartRoutine(PlaceholderHome.Open(World!));
+    public void OnLoadFinish() => StartRoutine(GameController.Instance.InitializeAll());
 }

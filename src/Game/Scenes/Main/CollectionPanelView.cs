@@ -1,0 +1,11 @@
+using DoubleTake.Engine.Scene;
+using DoubleTake.Game.Platform;
+
+namespace DoubleTake.Game.Scenes.Main;
+
+/// <summary>The object tree of the picture album: for now a placeholder dialog.</summary>
+internal static class CollectionPanelView
+{
+    public static CollectionPanel Build(SceneObject canvas, GamePlatform platform) =>
+        MainUi.ComingSoon<CollectionPanel>(canvas, platform, nameof(CollectionPanel), "collection_title");
+}

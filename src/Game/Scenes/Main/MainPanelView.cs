@@ -1,0 +1,90 @@
+using System.Numerics;
+using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI;
+using DoubleTake.Game.Platform;
+using static DoubleTake.Game.Scenes.Main.MainUi;
+using static DoubleTake.Game.Scenes.UiBuild;
+
+namespace DoubleTake.Game.Scenes.Main;
+
+/// <summary>
+/// The object tree of the home screen: the landscape, the title, the gold and settings at the top, the big play
+/// button for the next level, and the row of buttons to the tasks, the wheel, the album and the journey.
+/// </summary>
+internal static class MainPanelView
+{
+    public static MainPanel Build(SceneObject canvas, GamePlatform platform)
+    {
+        var panel = Panel<MainPanel>(canvas, nameof(MainPanel));
+        var owner = panel.Owner;
+        AddImage(Stretch(owner, "Sky"), null, Sky, raycast: true);
+        var bg = new SceneObject("Bg", owner);
+        bg.Rect.Anchor = new Vector2(0.5f, 0f);
+        bg.Rect.Pivot = new Vector2(0.5f, 0f);
+        bg.Rect.SizeDelta = new Vector2(1080, 1728);
+        AddImage(bg, platform.GetSprite("bg_home"), Color.White);
+        panel.m_bg = bg.Rect;
+
+        var node = Stretch(owner, MainPanel.CONTROLS);
+        panel.m_goldCountText = GoldPill(node, "Gold", platform, new Vector2(-330, 860), asButton: true);
+        IconButton(node, "SettingsBtn", platform, "btn_round_blue", "icon_gear", new Vector2(440, 860), 120);
+
+        var title = Text(node, "Title", "main_title", FONT_TITLE, 120, Color.White, new Vector2(0, 560), new Vector2(1040, 170));
+        title.Outline = new TextOutline(TitleOutline, 8);
+        title.Shadow = new TextShadow(TitleOutline.WithAlpha(0.5f), new Vector2(0, -8));
+        Text(node, "Subtitle", "level_find_differences", FONT_BUTTON, 48, Ink, new Vector2(0, 420), new Vector2(900, 80));
+
+        BuildPlayButtons(panel, node, platform);
+        BuildMenuRow(panel, node, platform);
+        return panel;
+    }
+
+    private static void BuildPlayButtons(MainPanel panel, SceneObject node, GamePlatform platform)
+    {
+        var position = new Vector2(0, -330);
+        var size = new Vector2(680, 200);
+        var normal = TextButton(node, "NormalLevelBtn", platform, "btn_orange", null, position, size);
+        panel.m_normalLevelBtn = normal;
+        panel.m_normalLevelText = LevelCaption(normal);
+        var hard = Place(normal, "Node", Vector2.Zero, size);
+        var mark = Place(hard, "Hard", new Vector2((size.X / 2) - 60, (size.Y / 2) - 10), new Vector2(180, 70));
+        AddImage(mark, platform.GetSprite("panel_white"), Pink);
+        Text(mark, "Text", "main_hard", FONT_BUTTON, 36, Color.White, Vector2.Zero, new Vector2(170, 64));
+        mark.SetActive(false);
+
+        var special = TextButton(node, "SpecialLevelBtn", platform, "btn_pink", null, position, size);
+        special.SetActive(false);
+        panel.m_specialLevelBtn = special;
+        panel.m_specialLevelText = LevelCaption(special);
+    }
+
+    // The play button's caption names the level, written by the panel.
+    private static Label LevelCaption(SceneObject button)
+    {
+        var label = button.Find("Text")!.GetComponent<Label>()!;
+        label.Font = FONT_TITLE;
+        label.FontSize = 68;
+        return label;
+    }
+
+    private static void BuildMenuRow(MainPanel panel, SceneObject node, GamePlatform platform)
+    {
+        panel.m_task = MenuButton(node, "TaskBtn", platform, "btn_round_green", "icon_tasks", "main_task", -360);
+        var badge = Place(panel.m_task, "NewTaskOver", new Vector2(52, 52), new Vector2(64, 64));
+        AddImage(badge, platform.GetSprite("badge_new"), Color.White);
+        badge.SetActive(false);
+        panel.m_newTaskOver = badge;
+        panel.m_gift = MenuButton(node, "GiftBtn", platform, "btn_round_gold", "icon_gift", "main_spin", -120);
+        MenuButton(node, "BookBtn", platform, "btn_round_purple", "icon_book", "main_collection", 120);
+        panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_blue", "flag_normal", "main_journey", 360);
+    }
+
+    private static SceneObject MenuButton(SceneObject node, string name, GamePlatform platform, string sprite, string icon, string key, float x)
+    {
+        var button = IconButton(node, name, platform, sprite, icon, new Vector2(x, -700), 150);
+        var caption = Text(button, "Caption", key, FONT_BUTTON, 38, Color.White, new Vector2(0, -110), new Vector2(230, 60));
+        caption.Outline = new TextOutline(Ink.WithAlpha(0.7f), 4);
+        return button;
+    }
+}

@@ -1,0 +1,11 @@
+using DoubleTake.Engine.Scene;
+using DoubleTake.Game.Platform;
+
+namespace DoubleTake.Game.Scenes.Main;
+
+/// <summary>The object tree of the new picture: for now a placeholder dialog.</summary>
+internal static class NewPicturePanelView
+{
+    public static NewPicturePanel Build(SceneObject canvas, GamePlatform platform) =>
+        MainUi.ComingSoon<NewPicturePanel>(canvas, platform, nameof(NewPicturePanel), "new_picture_title");
+}

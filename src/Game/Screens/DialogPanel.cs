@@ -1,0 +1,27 @@
+using System.Globalization;
+
+/// <summary>A dialog that its "Root/CloseBtn" closes, after the tap sound.</summary>
+public class DialogPanel : PanelBase
+{
+    public const string CLOSE_BUTTON = "Root/CloseBtn";
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (Owner.Find(CLOSE_BUTTON) is not null)
+        {
+            WireButton(CLOSE_BUTTON, OnClickClose);
+        }
+    }
+
+    /// <summary>The language text "confirm_description" with the share of differences found.</summary>
+    protected static string ProgressText(int percent) =>
+        DataCenter.Instance.GetLanguageText("confirm_description")
+            .Replace("{0}", percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    protected virtual void OnClickClose()
+    {
+        PlayTap();
+        Show(false);
+    }
+}

@@ -1,0 +1,41 @@
+/// <summary>A full treasure box; a placeholder that pays nothing and leads on.</summary>
+public class TreasureBoxPanel : PanelBase
+{
+    private int m_gold;
+    private int m_hint;
+    private bool m_showJourney;
+
+    public int gold => m_gold;
+
+    public int hint => m_hint;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        WireButton("Root/ContinueBtn", OnClickContinue);
+    }
+
+    public void SetReward(int gold, int hint, bool showJourney)
+    {
+        m_gold = gold;
+        m_hint = hint;
+        m_showJourney = showJourney;
+    }
+
+    private void OnClickContinue()
+    {
+        PlayTap();
+        Show(false);
+        var controller = GameController.Instance;
+        if (m_showJourney)
+        {
+            // The main panel presents the completed journey.
+            controller.CloseVictoryPanel();
+            controller.OpenMainPanel();
+        }
+        else
+        {
+            controller.EnterLevel(controller.CloseVictoryPanel);
+        }
+    }
+}
