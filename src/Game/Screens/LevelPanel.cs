@@ -8,7 +8,7 @@ using TemplateData;
 /// The level board. A placeholder until the board is built: it names the level and lets the player win it (through
 /// the same reward and completion steps as the board), lose it, or pause it, so that the flow around levels runs.
 /// </summary>
-public class LevelPanel : PanelBase
+public partial class LevelPanel : PanelBase
 {
     // Half of the differences, as the pause and failure panels show it.
     private const int PLACEHOLDER_PERCENT = 50;
