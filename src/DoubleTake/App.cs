@@ -36,7 +36,8 @@ public sealed class App(AppOptions options)
         };
         var preferences = PreferenceStoreFile.OpenInFolder(dataFolder);
         using var closePreferences = preferences as IDisposable;
-        using var addressables = new AddressableLoader(new LocalContentRoot(contentFolder));
+        using var addressables = new AddressableLoader(
+            ContentRoots.Create(contentFolder, PlayerDataFolder.DownloadCache(dataFolder), Environment.GetEnvironmentVariable));
         GameScenes.Register(host.Loop.World, new GamePlatform(dataFolder, contentFolder, preferences, TimeProvider.System, addressables)
         {
             application = ApplicationInfo.FromAssembly(typeof(App).Assembly, ""),
