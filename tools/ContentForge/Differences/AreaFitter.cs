@@ -16,20 +16,48 @@ internal static class AreaFitter
 
     private const float ZoneSlack = 14;
 
-    public static IReadOnlyList<DiffArea> Fit(PixelDiff diff, IReadOnlyList<SKRect> zones) =>
-        zones.Select(zone => Fit(diff, zone)).ToList();
-
-    /// <summary>The area round the changed pixels (ΔE at the stray threshold or more) inside a zone.</summary>
-    public static DiffArea Fit(PixelDiff diff, SKRect zone)
+    /// <summary>
+    /// The area of each zone round the changed pixels (ΔE at the stray threshold or more) near it; a pixel
+    /// within reach of two zones belongs to the nearer, so close neighbours do not swell each other's areas.
+    /// </summary>
+    public static IReadOnlyList<DiffArea> Fit(PixelDiff diff, IReadOnlyList<SKRect> zones)
     {
-        zone.Inflate(ZoneSlack, ZoneSlack);
-        var pixels = diff.Pixels.Where(p => p.DeltaE >= FairnessRules.StrayDeltaE && zone.Contains(p.X + 0.5f, p.Y + 0.5f)).ToList();
-        if (pixels.Count == 0)
+        var owned = zones.Select(_ => new List<SKPoint>()).ToList();
+        foreach (var p in diff.Pixels)
         {
-            return DiffArea.RectangleAt(zone.MidX, zone.MidY, zone.Width, zone.Height);
+            if (p.DeltaE < FairnessRules.StrayDeltaE)
+            {
+                continue;
+            }
+
+            var centre = new SKPoint(p.X + 0.5f, p.Y + 0.5f);
+            var nearest = -1;
+            var nearestDistance = ZoneSlack;
+            for (var i = 0; i < zones.Count; i++)
+            {
+                var distance = Distance(zones[i], centre);
+                if (distance <= nearestDistance)
+                {
+                    nearest = i;
+                    nearestDistance = distance;
+                }
+            }
+
+            if (nearest >= 0)
+            {
+                owned[nearest].Add(centre);
+            }
         }
 
-        return Around(pixels.Select(p => new SKPoint(p.X + 0.5f, p.Y + 0.5f)).ToList());
+        return [.. zones.Select((zone, i) => owned[i].Count == 0 ? DiffArea.RectangleAt(zone.MidX, zone.MidY, zone.Width, zone.Height) : Around(owned[i]))];
+    }
+
+    /// <summary>How far a point lies outside a rectangle (0 inside).</summary>
+    private static float Distance(SKRect zone, SKPoint point)
+    {
+        var dx = Math.Max(0, Math.Max(zone.Left - point.X, point.X - zone.Right));
+        var dy = Math.Max(0, Math.Max(zone.Top - point.Y, point.Y - zone.Bottom));
+        return Math.Max(dx, dy);
     }
 
     /// <summary>The declared area round a set of changed pixel centres.</summary>

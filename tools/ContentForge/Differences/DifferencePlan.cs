@@ -6,9 +6,12 @@ namespace ContentForge.Differences;
 internal sealed record DifferencePlan(Scene First, IReadOnlyList<PlannedDifference> Candidates)
 {
     /// <summary>The second scene with only the chosen differences made.</summary>
-    public Scene Apply(IEnumerable<PlannedDifference> chosen)
+    public Scene Apply(IEnumerable<PlannedDifference> chosen) => First with { Props = Changed(First.Props, chosen) };
+
+    /// <summary>The objects of a scene with differences made; detail changes on one object add up.</summary>
+    public static List<Prop> Changed(IReadOnlyList<Prop> props, IEnumerable<PlannedDifference> chosen)
     {
-        var props = First.Props.ToList();
+        var result = props.ToList();
         var added = new List<Prop>();
         foreach (var difference in chosen)
         {
@@ -16,12 +19,16 @@ internal sealed record DifferencePlan(Scene First, IReadOnlyList<PlannedDifferen
             {
                 added.Add(difference.Result!);
             }
+            else if (difference.Slot >= 0)
+            {
+                result[difference.Target] = result[difference.Target] with { Detail = result[difference.Target].Detail ^ (1 << difference.Slot) };
+            }
             else
             {
-                props[difference.Target] = difference.Result ?? props[difference.Target] with { Size = 0 };
+                result[difference.Target] = difference.Result ?? result[difference.Target] with { Size = 0 };
             }
         }
 
-        return First with { Props = [.. props, .. added] };
+        return [.. result, .. added];
     }
 }

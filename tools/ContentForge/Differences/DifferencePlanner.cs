@@ -17,24 +17,33 @@ internal static class DifferencePlanner
     /// <summary>Room left at the picture's edge for the clickable rectangle, which is 1.15 times the area.</summary>
     private const float EdgeRoom = 16;
 
-    /// <summary>Details are a fifth of an object or so: smaller objects would show too small a change.</summary>
-    private const float MinDetailSize = 125;
+    /// <summary>A detail must cover this many pixels each way, or its change is too small to find fairly.</summary>
+    private const float MinDetailSpan = 34;
 
     /// <summary>A small mirrored object changes too few pixels to find fairly.</summary>
     private const float MinMirrorSize = 90;
 
-    /// <summary>Plans up to <paramref name="count"/> candidate differences on a scene.</summary>
-    public static DifferencePlan Plan(Scene scene, int count, Rng rng)
+    /// <summary>
+    /// Plans up to <paramref name="count"/> new candidate differences on a scene, clear of the differences
+    /// already kept (which stay made in the second scene) and of each other.
+    /// </summary>
+    public static DifferencePlan Plan(Scene scene, int count, Rng rng, IReadOnlyList<PlannedDifference>? keep = null)
     {
-        var second = scene.Props.ToList();
-        var planned = new List<PlannedDifference>();
+        var second = DifferencePlan.Changed(scene.Props, keep ?? []);
+        var planned = (keep ?? []).ToList();
+        var fresh = new List<PlannedDifference>();
         var kinds = Enum.GetValues<DifferenceKind>().ToList();
         rng.Shuffle(kinds);
         var failures = 0;
-        for (var k = 0; planned.Count < count && failures < 120; k++)
+        for (var k = 0; fresh.Count < count && failures < 120; k++)
         {
             var kind = kinds[k % kinds.Count];
-            var change = kind == DifferenceKind.Added ? Add(scene, second, planned, rng) : Alter(kind, scene, second, planned, rng);
+            var change = kind switch
+            {
+                DifferenceKind.Added => Add(scene, second, planned, rng),
+                DifferenceKind.DetailChanged => ChangeDetail(scene, second, planned, rng),
+                _ => Alter(kind, scene, second, planned, rng),
+            };
             if (change is null)
             {
                 failures++;
@@ -42,19 +51,18 @@ internal static class DifferencePlanner
             }
 
             planned.Add(change);
+            fresh.Add(change);
         }
 
-        return new DifferencePlan(scene, planned);
+        return new DifferencePlan(scene, fresh);
     }
 
     private static PlannedDifference? Alter(DifferenceKind kind, Scene scene, List<Prop> second, List<PlannedDifference> planned, Rng rng)
     {
-        var candidates = Enumerable.Range(0, second.Count).ToList();
-        rng.Shuffle(candidates);
-        foreach (var index in candidates)
+        foreach (var index in Shuffled(scene.Props.Count, rng))
         {
             var original = second[index];
-            if (!ReferenceEquals(original, scene.Props.ElementAtOrDefault(index)) || Hidden(original, second))
+            if (!ReferenceEquals(original, scene.Props[index]) || Hidden(original, second))
             {
                 continue;
             }
@@ -74,6 +82,40 @@ internal static class DifferencePlanner
 
             second[index] = changed ?? original with { Size = 0 };
             return new PlannedDifference(kind, index, changed, zone);
+        }
+
+        return null;
+    }
+
+    /// <summary>Flips one detail slot of an object; several slots of one big object may change, each a difference of its own.</summary>
+    private static PlannedDifference? ChangeDetail(Scene scene, List<Prop> second, List<PlannedDifference> planned, Rng rng)
+    {
+        foreach (var index in Shuffled(scene.Props.Count, rng))
+        {
+            var original = scene.Props[index];
+            var current = second[index];
+            if (current.Size <= 0 || !ReferenceEquals(current, original) && current != original with { Detail = current.Detail })
+            {
+                continue;
+            }
+
+            foreach (var slot in Shuffled(original.Kind.DetailSlots.Count, rng))
+            {
+                var zone = original.SlotBounds(slot);
+                if (((current.Detail ^ original.Detail) >> slot & 1) != 0 || zone.Width < MinDetailSpan || zone.Height < MinDetailSpan)
+                {
+                    continue;
+                }
+
+                zone.Inflate(6, 6);
+                if (!Fits(zone, scene, planned) || Covered(zone, original, second))
+                {
+                    continue;
+                }
+
+                second[index] = current with { Detail = current.Detail ^ (1 << slot) };
+                return new PlannedDifference(DifferenceKind.DetailChanged, index, second[index], zone, slot);
+            }
         }
 
         return null;
@@ -107,7 +149,6 @@ internal static class DifferencePlanner
         DifferenceKind.Resized => p with { Size = p.Size * (rng.Chance(0.5f) ? 0.62f : 1.35f) },
         DifferenceKind.Mirrored => p.Kind.Asymmetric && p.Size >= MinMirrorSize ? p with { Mirror = !p.Mirror } : null,
         DifferenceKind.Moved => Move(p, scene, rng),
-        DifferenceKind.DetailChanged => p.Kind.Details > 1 && p.Size >= MinDetailSize ? p with { Detail = (p.Detail + 1) % p.Kind.Details } : null,
         _ => null,
     };
 
@@ -139,7 +180,18 @@ internal static class DifferencePlanner
 
     /// <summary>Whether something drawn in front covers much of the object.</summary>
     private static bool Hidden(Prop prop, IReadOnlyList<Prop> all) =>
-        prop.Size <= 0 || all.Any(o => !ReferenceEquals(o, prop) && o.Size > 0 && InFront(o, prop) && SceneComposer.Overlap(prop.Bounds, o.Bounds) > 0.15f);
+        prop.Size <= 0 || Covered(prop.Bounds, prop, all);
+
+    /// <summary>Whether something drawn in front of the object hides much of a zone of it.</summary>
+    private static bool Covered(SKRect zone, Prop prop, IReadOnlyList<Prop> all) =>
+        all.Any(o => !ReferenceEquals(o, prop) && o.Size > 0 && InFront(o, prop) && SceneComposer.Overlap(zone, o.Bounds) > 0.15f);
+
+    private static List<int> Shuffled(int count, Rng rng)
+    {
+        var order = Enumerable.Range(0, count).ToList();
+        rng.Shuffle(order);
+        return order;
+    }
 
     private static bool Covers(Prop changed, IReadOnlyList<Prop> all, int index) =>
         all.Where((o, i) => i != index && o.Size > 0).Any(o => SceneComposer.Overlap(changed.Bounds, o.Bounds) > 0.3f);

@@ -82,6 +82,11 @@ internal static class LevelJobs
         var key = $"{Version}:{theme.Name}:{row.DiffLimit}:{seed}:{cipherFingerprint}:{special}:{row.LocalAsset}";
         return new AssetJob($"level:{series}/{row.Gid}", key, outputs, writer =>
         {
+            if (row.DiffLimit is < 1 or > LevelDescription.MaxDifferences)
+            {
+                throw new InvalidDataException($"diffLimit {row.DiffLimit} is outside 1–{LevelDescription.MaxDifferences}");
+            }
+
             var level = LevelGenerator.Generate(theme, row.DiffLimit, seed);
             writer.Write(folder + BoardFormat.Base1, level.Base1);
             writer.Write(folder + BoardFormat.Base2, level.Base2);
@@ -95,10 +100,7 @@ internal static class LevelJobs
                 }
             }
 
-            var made = level.Description.Data.Count;
-            return made < row.DiffLimit
-                ? $"{theme.Name}: only {made} of the designed {row.DiffLimit} differences could be made fair"
-                : null;
+            return level.Attempts > 1 ? $"{theme.Name}: fair from seed {level.Attempts} of {LevelGenerator.MaxAttempts}" : null;
         });
     }
 

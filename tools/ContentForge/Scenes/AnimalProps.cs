@@ -13,7 +13,7 @@ internal static class AnimalProps
         s.Shape(Shapes.Polygon(new(-46, -50), new(-28, -30), new(-46, -10)), Colors.Darker(p.Color, 0.1f), 0.1f);
         using var body = Shapes.Ellipse(2, -30, 36, 22);
         s.Fill(body, p.Color, 0.22f);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
             s.Canvas.Save();
             s.Canvas.ClipPath(body, antialias: true);
@@ -26,7 +26,7 @@ internal static class AnimalProps
         s.Flat(Shapes.Circle(24, -34, 5), SKColors.White);
         s.Flat(Shapes.Circle(25, -34, 2.6f), Eye);
     })
-    { Colors = [Colors.Hex("#FF8A3D"), Colors.Hex("#FFC83D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#43C08A")], Details = 2, Asymmetric = true, Grounded = false };
+    { Colors = [Colors.Hex("#FF8A3D"), Colors.Hex("#FFC83D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#43C08A")], DetailSlots = [new SKRect(-38, -56, 42, -4)], Asymmetric = true, Grounded = false };
 
     public static readonly PropKind Bird = new("bird", 70, 50, (s, p) =>
     {
@@ -45,15 +45,16 @@ internal static class AnimalProps
         s.Shape(Shapes.Polygon(new(8, -62), new(14, -80), new(22, -64)), p.Color, 0.1f);
         s.Shape(Shapes.Polygon(new(28, -64), new(36, -80), new(40, -60)), p.Color, 0.1f);
         s.Shape(Shapes.Circle(24, -50, 18), p.Color, 0.18f);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
-            s.Shape(Shapes.Rect(10, -36, 28, 7, 3), Colors.Hex("#E5484D"));
+            s.Shape(Shapes.Rect(10, -38, 28, 8, 3), Colors.Hex("#E5484D"));
+            s.Shape(Shapes.Circle(24, -26, 8), Colors.Hex("#FFC83D"), 0.1f);
         }
 
         s.Flat(Shapes.Circle(20, -52, 2.6f), Eye);
         s.Flat(Shapes.Circle(32, -52, 2.6f), Eye);
     })
-    { Colors = [Colors.Hex("#FF9F4A"), Colors.Hex("#8C8C96"), Colors.Hex("#F3E6D4"), Colors.Hex("#4A4048")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#FF9F4A"), Colors.Hex("#8C8C96"), Colors.Hex("#F3E6D4"), Colors.Hex("#4A4048")], DetailSlots = [new SKRect(6, -42, 42, -14)], Asymmetric = true };
 
     public static readonly PropKind Chicken = new("chicken", 60, 70, (s, p) =>
     {
@@ -76,14 +77,16 @@ internal static class AnimalProps
 
         s.Shape(Shapes.Cloud(-4, -40, 84), p.Color, 0.15f);
         s.Shape(Shapes.Ellipse(38, -44, 13, 16), Colors.Hex("#4A4048"), 0.15f);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
-            s.Shape(Shapes.Circle(24, -34, 6), Colors.Hex("#FFC83D"), 0.1f);
+            s.Shape(Shapes.Blob([new(24, -36), new(14, -46), new(12, -30)]), Colors.Hex("#FF6F91"), 0.1f);
+            s.Shape(Shapes.Blob([new(24, -36), new(36, -46), new(36, -30)]), Colors.Hex("#FF6F91"), 0.1f);
+            s.Shape(Shapes.Circle(24, -26, 7), Colors.Hex("#FFC83D"), 0.1f);
         }
 
         s.Flat(Shapes.Circle(42, -48, 2.6f), SKColors.White);
     })
-    { Colors = [Colors.Hex("#FAF7F0"), Colors.Hex("#EDE2D0")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#FAF7F0"), Colors.Hex("#EDE2D0")], DetailSlots = [new SKRect(10, -48, 38, -18)], Asymmetric = true };
 
     public static readonly PropKind Cow = new("cow", 120, 80, (s, p) =>
     {
@@ -97,7 +100,7 @@ internal static class AnimalProps
         s.Canvas.Save();
         s.Canvas.ClipPath(body, antialias: true);
         s.Flat(Shapes.Blob([new(-30, -66), new(-8, -60), new(-14, -40), new(-34, -44)]), Colors.Hex("#3B3540"));
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
             s.Flat(Shapes.Blob([new(10, -50), new(30, -58), new(36, -36), new(14, -30)]), Colors.Hex("#3B3540"));
         }
@@ -108,7 +111,7 @@ internal static class AnimalProps
         s.Shape(Shapes.Rect(40, -60, 26, 14, 7), Colors.Hex("#F6B6C0"), 0.05f);
         s.Flat(Shapes.Circle(46, -70, 2.6f), Eye);
     })
-    { Colors = [Colors.Hex("#FBF8F2")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#FBF8F2")], DetailSlots = [new SKRect(6, -62, 40, -26)], Asymmetric = true };
 
     public static readonly PropKind Crab = new("crab", 80, 50, (s, p) =>
     {

@@ -15,17 +15,17 @@ internal static class BuildingProps
         s.Shape(Shapes.Rect(20, -122, 14, 30, 2), Colors.Hex("#B55A45"));
         s.Shape(Shapes.RoundedPolygon([new(-54, -74), new(0, -124), new(54, -74)], 5), Roof, 0.18f);
         s.Shape(Shapes.Rect(-10, -40, 20, 40, 8), Colors.Hex("#8A5A3C"));
-        Window(s, -30, -62, p.Detail == 1);
+        Window(s, -30, -62, p.Has(0));
         Window(s, 30, -62, false);
     })
-    { Colors = [Colors.Hex("#FFE3B3"), Colors.Hex("#FFD1DC"), Colors.Hex("#CDE8C5"), Colors.Hex("#C9DDF7"), Colors.Hex("#FFF1C1")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#FFE3B3"), Colors.Hex("#FFD1DC"), Colors.Hex("#CDE8C5"), Colors.Hex("#C9DDF7"), Colors.Hex("#FFF1C1")], DetailSlots = [new SKRect(-44, -76, -16, -48)], Asymmetric = true };
 
     public static readonly PropKind Shop = new("shop", 100, 150, (s, p) =>
     {
         s.Shape(Shapes.Rect(-46, -148, 92, 148, 4), p.Color, 0.14f);
         for (var row = 0; row < 2; row++)
         {
-            Window(s, -22, -128 + row * 34, p.Detail == 1 && row == 0);
+            Window(s, -22, -128 + row * 34, p.Has(0) && row == 0);
             Window(s, 22, -128 + row * 34, false);
         }
 
@@ -33,7 +33,7 @@ internal static class BuildingProps
         s.Shape(Shapes.Rect(-34, -40, 40, 30, 3), Glass, 0.1f);
         s.Shape(Shapes.Rect(14, -40, 20, 40, 4), Colors.Hex("#7A5230"));
     })
-    { Colors = [Colors.Hex("#F6C28B"), Colors.Hex("#B7D3F2"), Colors.Hex("#E8B7D4"), Colors.Hex("#C8E6A0")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#F6C28B"), Colors.Hex("#B7D3F2"), Colors.Hex("#E8B7D4"), Colors.Hex("#C8E6A0")], DetailSlots = [new SKRect(-36, -142, -8, -114)], Asymmetric = true };
 
     public static readonly PropKind Barn = new("barn", 130, 120, (s, p) =>
     {
@@ -41,7 +41,7 @@ internal static class BuildingProps
         s.Shape(Shapes.Rect(-24, -60, 48, 60, 3), SKColors.White, 0.08f);
         var door = Colors.Darker(p.Color, 0.15f);
         s.Flat(Shapes.Rect(-20, -56, 40, 56), door);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
             s.Line(-20, -56, 20, 0, SKColors.White, 5);
             s.Line(20, -56, -20, 0, SKColors.White, 5);
@@ -49,12 +49,12 @@ internal static class BuildingProps
 
         s.Shape(Shapes.Circle(0, -88, 11), Glass, 0.1f);
     })
-    { Colors = [Colors.Hex("#D9534F"), Colors.Hex("#C8553D")], Details = 2 };
+    { Colors = [Colors.Hex("#D9534F"), Colors.Hex("#C8553D")], DetailSlots = [new SKRect(-24, -60, 24, 4)] };
 
     public static readonly PropKind Lighthouse = new("lighthouse", 60, 170, (s, p) =>
     {
         s.Shape(Shapes.Polygon(new(-24, 0), new(-16, -130), new(16, -130), new(24, 0)), SKColors.White, 0.12f);
-        var bands = p.Detail == 1 ? 3 : 2;
+        var bands = p.Has(0) ? 3 : 2;
         for (var i = 0; i < bands; i++)
         {
             var y = -30 - i * (100f / bands);
@@ -64,31 +64,31 @@ internal static class BuildingProps
         s.Shape(Shapes.Rect(-15, -154, 30, 24, 3), Colors.Hex("#FFE27A"), 0.1f);
         s.Shape(Shapes.RoundedPolygon([new(-20, -152), new(0, -170), new(20, -152)], 3), p.Color, 0.15f);
     })
-    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0")], Details = 2 };
+    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0")], DetailSlots = [new SKRect(-26, -134, 26, -10)] };
 
     public static readonly PropKind Stall = new("stall", 120, 120, (s, p) =>
     {
         s.Shape(Shapes.Rect(-50, -50, 100, 50, 4), Colors.Hex("#C98B5A"), 0.15f);
         s.Shape(Shapes.Rect(-46, -104, 6, 56), Colors.Hex("#8A5A3C"));
         s.Shape(Shapes.Rect(40, -104, 6, 56), Colors.Hex("#8A5A3C"));
-        Awning(s, -58, -118, 116, 26, p.Color, stripes: p.Detail == 1 ? 7 : 5);
+        Awning(s, -58, -118, 116, 26, p.Color, stripes: p.Has(0) ? 7 : 5);
         for (var i = 0; i < 5; i++)
         {
             s.Shape(Shapes.Circle(-36 + i * 18, -56, 8), i % 2 == 0 ? Colors.Hex("#FF8A3D") : Colors.Hex("#E5484D"), 0.2f);
         }
     })
-    { Colors = [Colors.Hex("#43C08A"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#FFC83D")], Details = 2 };
+    { Colors = [Colors.Hex("#43C08A"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#FFC83D")], DetailSlots = [new SKRect(-62, -122, 62, -74)] };
 
     public static readonly PropKind Tent = new("tent", 110, 90, (s, p) =>
     {
         s.Shape(Shapes.RoundedPolygon([new(-52, 0), new(0, -88), new(52, 0)], 4), p.Color, 0.18f);
         s.Shape(Shapes.Polygon(new(-14, 0), new(0, -40), new(14, 0)), Colors.Darker(p.Color, 0.4f), 0, outline: false);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
             s.Shape(Shapes.Polygon(new(0, -88), new(0, -114), new(22, -104)), Colors.Hex("#FFC83D"));
         }
     })
-    { Colors = [Colors.Hex("#FF8A3D"), Colors.Hex("#9B7BEA"), Colors.Hex("#43C08A")], Details = 2 };
+    { Colors = [Colors.Hex("#FF8A3D"), Colors.Hex("#9B7BEA"), Colors.Hex("#43C08A")], DetailSlots = [new SKRect(-4, -118, 26, -84)] };
 
     public static readonly PropKind Igloo = new("igloo", 110, 70, (s, p) =>
     {
@@ -97,9 +97,9 @@ internal static class BuildingProps
         s.Shape(dome.Op(ground, SKPathOp.Difference)!, p.Color, 0.14f);
         s.Line(Shapes.Curve([new(-48, -26), new(0, -32), new(48, -26)]), Colors.Hex("#B8CBE0"), 2.5f);
         s.Line(Shapes.Curve([new(-34, -48), new(0, -54), new(34, -48)]), Colors.Hex("#B8CBE0"), 2.5f);
-        s.Shape(Shapes.Rect(p.Detail == 1 ? 10 : -14, -30, 28, 30, 14), Colors.Hex("#5A6F8C"), 0.1f);
+        s.Shape(Shapes.Rect(p.Has(0) ? 4 : -26, -30, 28, 30, 14), Colors.Hex("#5A6F8C"), 0.1f);
     })
-    { Colors = [Colors.Hex("#F2F7FF")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#F2F7FF")], DetailSlots = [new SKRect(-30, -34, 36, 4)], Asymmetric = true };
 
     public static void Window(Sketch s, float cx, float cy, bool lit)
     {

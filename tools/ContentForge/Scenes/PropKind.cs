@@ -16,8 +16,11 @@ internal sealed record PropKind(string Name, float Width, float Height, Action<S
     /// <summary>Looks different when mirrored (so a mirrored copy is a fair difference).</summary>
     public bool Asymmetric { get; init; }
 
-    /// <summary>How many variants of a detail it has (a window, a stripe, spots); 1 when none.</summary>
-    public int Details { get; init; } = 1;
+    /// <summary>
+    /// Its details (a window, a stripe, spots), each with two variants: the rectangle in local units where
+    /// slot i's variants differ. A detail change only touches its slot, so one big object can carry several.
+    /// </summary>
+    public IReadOnlyList<SKRect> DetailSlots { get; init; } = [];
 
     /// <summary>Stands on the ground and casts a ground shadow.</summary>
     public bool Grounded { get; init; } = true;

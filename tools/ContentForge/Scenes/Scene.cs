@@ -9,6 +9,12 @@ internal sealed record Scene(int Width, int Height, Theme Theme, ulong Backgroun
     {
         s.OutlineWidth = 3.5f;
         Theme.Background(s, new Rng(BackgroundSeed), Width, Height);
+        DrawProps(s);
+    }
+
+    /// <summary>The objects alone: floating ones first, then standing ones from the back (higher up) to the front.</summary>
+    public void DrawProps(Sketch s)
+    {
         foreach (var prop in Props.Where(p => p.Size > 0).OrderBy(p => p.Kind.Grounded ? 1 : 0).ThenBy(p => p.Y))
         {
             if (prop.Kind.Grounded)

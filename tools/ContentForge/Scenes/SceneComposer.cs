@@ -49,7 +49,7 @@ internal static class SceneComposer
             var halfWidth = chosen.Width * size / 200;
             var x = rng.Range(EdgeMargin + halfWidth, width - EdgeMargin - halfWidth);
             var color = chosen.Colors.Count > 0 ? rng.Pick(chosen.Colors) : SKColors.White;
-            var prop = new Prop(chosen, x, y, size, color, chosen.Asymmetric && rng.Chance(0.5f), rng.Int(0, chosen.Details));
+            var prop = new Prop(chosen, x, y, size, color, chosen.Asymmetric && rng.Chance(0.5f), rng.Int(0, 1 << chosen.DetailSlots.Count));
             var bounds = prop.Bounds;
             if (bounds.Top < EdgeMargin / 2f || bounds.Bottom > height - 2)
             {

@@ -14,9 +14,9 @@ internal static class VehicleProps
         s.Shape(Shapes.Union([Shapes.Rect(-56, -40, 112, 28, 12), Shapes.Rect(-32, -62, 60, 30, 12)]), p.Color, 0.2f, gloss: true);
         s.Shape(Shapes.Rect(-26, -56, 24, 18, 4), Glass, 0.1f);
         s.Shape(Shapes.Rect(2, -56, 20, 18, 4), Glass, 0.1f);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
-            s.Flat(Shapes.Rect(-52, -28, 104, 7), SKColors.White);
+            s.Shape(Shapes.Circle(-4, -26, 13), SKColors.White, 0.05f);
         }
 
         s.Shape(Shapes.Circle(50, -32, 5), Colors.Hex("#FFE27A"), 0.05f);
@@ -26,12 +26,12 @@ internal static class VehicleProps
             s.Flat(Shapes.Circle(x, -12, 5), Colors.Hex("#C9C3CF"));
         }
     })
-    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FFC83D"), Colors.Hex("#43C08A"), Colors.Hex("#9B7BEA")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FFC83D"), Colors.Hex("#43C08A"), Colors.Hex("#9B7BEA")], DetailSlots = [new SKRect(-20, -42, 12, -10)], Asymmetric = true };
 
     public static readonly PropKind Bus = new("bus", 150, 78, (s, p) =>
     {
         s.Shape(Shapes.Rect(-72, -76, 144, 62, 12), p.Color, 0.18f, gloss: true);
-        var windows = p.Detail == 1 ? 3 : 4;
+        var windows = p.Has(0) ? 3 : 4;
         for (var i = 0; i < windows; i++)
         {
             s.Shape(Shapes.Rect(-62 + i * 30, -68, 24, 22, 4), Glass, 0.1f);
@@ -44,14 +44,14 @@ internal static class VehicleProps
             s.Flat(Shapes.Circle(x, -14, 5), Colors.Hex("#C9C3CF"));
         }
     })
-    { Colors = [Colors.Hex("#FFC83D"), Colors.Hex("#FF8A3D"), Colors.Hex("#43C08A")], Details = 2, Asymmetric = true };
+    { Colors = [Colors.Hex("#FFC83D"), Colors.Hex("#FF8A3D"), Colors.Hex("#43C08A")], DetailSlots = [new SKRect(-66, -72, 56, -42)], Asymmetric = true };
 
     public static readonly PropKind SailBoat = new("sailboat", 110, 130, (s, p) =>
     {
         s.Shape(Shapes.Rect(-3, -124, 6, 104), Colors.Hex("#8A5A3C"));
         using var sail = Shapes.Polygon(new(6, -122), new(48, -34), new(6, -34));
         s.Fill(sail, SKColors.White, 0.1f);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
             s.Canvas.Save();
             s.Canvas.ClipPath(sail, antialias: true);
@@ -63,33 +63,38 @@ internal static class VehicleProps
         s.Shape(Shapes.Polygon(new(-8, -110), new(-8, -40), new(-36, -40)), Colors.Lighter(p.Color, 0.5f), 0.1f);
         s.Shape(Shapes.Polygon(new(-54, -28), new(54, -28), new(38, 0), new(-40, 0)), p.Color, 0.2f);
     })
-    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FFC83D"), Colors.Hex("#9C6B4A")], Details = 2, Asymmetric = true, Grounded = false };
+    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FFC83D"), Colors.Hex("#9C6B4A")], DetailSlots = [new SKRect(2, -126, 52, -30)], Asymmetric = true, Grounded = false };
 
     public static readonly PropKind Rocket = new("rocket", 70, 150, (s, p) =>
     {
         s.Shape(Shapes.Polygon(new(-30, -10), new(-16, -50), new(-16, -20)), Colors.Hex("#E5484D"));
         s.Shape(Shapes.Polygon(new(30, -10), new(16, -50), new(16, -20)), Colors.Hex("#E5484D"));
         s.Shape(Shapes.Blob([new(0, -148), new(20, -110), new(20, -30), new(0, -22), new(-20, -30), new(-20, -110)], 0.14f), p.Color, 0.2f, gloss: true);
-        s.Shape(Shapes.Circle(0, -96, p.Detail == 1 ? 7 : 11), Glass, 0.1f);
+        if (p.Has(0))
+        {
+            s.Shape(Shapes.Rect(-21, -72, 42, 20, 3), Colors.Hex("#E5484D"), 0.1f);
+        }
+
+        s.Shape(Shapes.Circle(0, -96, 10), Glass, 0.1f);
         s.Shape(Shapes.Blob([new(-10, -22), new(10, -22), new(0, 2)]), Colors.Hex("#FF8A3D"), 0.1f, outline: false);
     })
-    { Colors = [SKColors.White, Colors.Hex("#C9DDF7"), Colors.Hex("#FFD1DC")], Details = 2, Grounded = false };
+    { Colors = [SKColors.White, Colors.Hex("#C9DDF7"), Colors.Hex("#FFD1DC")], DetailSlots = [new SKRect(-25, -76, 25, -48)], Grounded = false };
 
     public static readonly PropKind Balloon = new("balloon", 70, 130, (s, p) =>
     {
         s.Line(Shapes.Curve([new(0, -50), new(-6, -25), new(4, 0)]), Colors.Hex("#8A7A70"), 2);
         using var body = Shapes.Blob([new(0, -128), new(30, -108), new(26, -66), new(0, -50), new(-26, -66), new(-30, -108)]);
         s.Fill(body, p.Color, 0.2f);
-        if (p.Detail == 1)
+        if (p.Has(0))
         {
             s.Canvas.Save();
             s.Canvas.ClipPath(body, antialias: true);
-            s.Flat(Shapes.Rect(-40, -96, 80, 14), SKColors.White.WithAlpha(230));
+            s.Flat(Shapes.Rect(-40, -98, 80, 22), SKColors.White.WithAlpha(230));
             s.Canvas.Restore();
         }
 
         s.Gloss(body);
         s.Stroke(body, Colors.Outline(p.Color), s.OutlineWidth);
     })
-    { Colors = [Colors.Hex("#FF6F91"), Colors.Hex("#FFC83D"), Colors.Hex("#4AA3F0"), Colors.Hex("#43C08A"), Colors.Hex("#9B7BEA")], Details = 2, Grounded = false };
+    { Colors = [Colors.Hex("#FF6F91"), Colors.Hex("#FFC83D"), Colors.Hex("#4AA3F0"), Colors.Hex("#43C08A"), Colors.Hex("#9B7BEA")], DetailSlots = [new SKRect(-34, -100, 34, -74)], Grounded = false };
 }
