@@ -14,11 +14,11 @@ internal static class BuildingProps
         s.Shape(Shapes.Rect(-44, -78, 88, 78, 4), p.Color, 0.14f);
         s.Shape(Shapes.Rect(20, -122, 14, 30, 2), Colors.Hex("#B55A45"));
         s.Shape(Shapes.RoundedPolygon([new(-54, -74), new(0, -124), new(54, -74)], 5), Roof, 0.18f);
-        s.Shape(Shapes.Rect(-10, -40, 20, 40, 8), Colors.Hex("#8A5A3C"));
+        s.Shape(Shapes.Rect(-10, -40, 20, 40, 8), p.Has(2) ? Colors.Hex("#E5484D") : Colors.Hex("#8A5A3C"));
         Window(s, -30, -62, p.Has(0));
-        Window(s, 30, -62, false);
+        Window(s, 30, -62, p.Has(1));
     })
-    { Colors = [Colors.Hex("#FFE3B3"), Colors.Hex("#FFD1DC"), Colors.Hex("#CDE8C5"), Colors.Hex("#C9DDF7"), Colors.Hex("#FFF1C1")], DetailSlots = [new SKRect(-44, -76, -16, -48)], Asymmetric = true };
+    { Colors = [Colors.Hex("#FFE3B3"), Colors.Hex("#FFD1DC"), Colors.Hex("#CDE8C5"), Colors.Hex("#C9DDF7"), Colors.Hex("#FFF1C1")], DetailSlots = [new SKRect(-44, -76, -16, -48), new SKRect(16, -76, 44, -48), new SKRect(-14, -44, 14, 4)], Asymmetric = true };
 
     public static readonly PropKind Shop = new("shop", 100, 150, (s, p) =>
     {
@@ -26,14 +26,14 @@ internal static class BuildingProps
         for (var row = 0; row < 2; row++)
         {
             Window(s, -22, -128 + row * 34, p.Has(0) && row == 0);
-            Window(s, 22, -128 + row * 34, false);
+            Window(s, 22, -128 + row * 34, p.Has(1) && row == 1);
         }
 
-        Awning(s, -50, -60, 100, 18, Colors.Hex("#E5484D"));
+        Awning(s, -50, -60, 100, 18, p.Has(2) ? Colors.Hex("#43C08A") : Colors.Hex("#E5484D"));
         s.Shape(Shapes.Rect(-34, -40, 40, 30, 3), Glass, 0.1f);
         s.Shape(Shapes.Rect(14, -40, 20, 40, 4), Colors.Hex("#7A5230"));
     })
-    { Colors = [Colors.Hex("#F6C28B"), Colors.Hex("#B7D3F2"), Colors.Hex("#E8B7D4"), Colors.Hex("#C8E6A0")], DetailSlots = [new SKRect(-36, -142, -8, -114)], Asymmetric = true };
+    { Colors = [Colors.Hex("#F6C28B"), Colors.Hex("#B7D3F2"), Colors.Hex("#E8B7D4"), Colors.Hex("#C8E6A0")], DetailSlots = [new SKRect(-36, -142, -8, -114), new SKRect(8, -108, 36, -80), new SKRect(-54, -64, 54, -28)], Asymmetric = true };
 
     public static readonly PropKind Barn = new("barn", 130, 120, (s, p) =>
     {
@@ -47,9 +47,9 @@ internal static class BuildingProps
             s.Line(20, -56, -20, 0, SKColors.White, 5);
         }
 
-        s.Shape(Shapes.Circle(0, -88, 11), Glass, 0.1f);
+        s.Shape(Shapes.Circle(0, -88, 11), p.Has(1) ? Colors.Hex("#FFD24A") : Glass, 0.1f);
     })
-    { Colors = [Colors.Hex("#D9534F"), Colors.Hex("#C8553D")], DetailSlots = [new SKRect(-24, -60, 24, 4)] };
+    { Colors = [Colors.Hex("#D9534F"), Colors.Hex("#C8553D")], DetailSlots = [new SKRect(-24, -60, 24, 4), new SKRect(-15, -103, 15, -73)] };
 
     public static readonly PropKind Lighthouse = new("lighthouse", 60, 170, (s, p) =>
     {
@@ -61,10 +61,10 @@ internal static class BuildingProps
             s.Flat(Shapes.Polygon(new(-23, y), new(-21.5f, y - 16), new(21.5f, y - 16), new(23, y)), p.Color);
         }
 
-        s.Shape(Shapes.Rect(-15, -154, 30, 24, 3), Colors.Hex("#FFE27A"), 0.1f);
+        s.Shape(Shapes.Rect(-15, -154, 30, 24, 3), p.Has(1) ? Colors.Hex("#FF8A3D") : Colors.Hex("#FFE27A"), 0.1f);
         s.Shape(Shapes.RoundedPolygon([new(-20, -152), new(0, -170), new(20, -152)], 3), p.Color, 0.15f);
     })
-    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0")], DetailSlots = [new SKRect(-26, -134, 26, -10)] };
+    { Colors = [Colors.Hex("#E5484D"), Colors.Hex("#4AA3F0")], DetailSlots = [new SKRect(-26, -134, 26, -10), new SKRect(-19, -158, 19, -126)] };
 
     public static readonly PropKind Stall = new("stall", 120, 120, (s, p) =>
     {
@@ -74,10 +74,11 @@ internal static class BuildingProps
         Awning(s, -58, -118, 116, 26, p.Color, stripes: p.Has(0) ? 7 : 5);
         for (var i = 0; i < 5; i++)
         {
-            s.Shape(Shapes.Circle(-36 + i * 18, -56, 8), i % 2 == 0 ? Colors.Hex("#FF8A3D") : Colors.Hex("#E5484D"), 0.2f);
+            var fruit = p.Has(1) ? (i % 2 == 0 ? Colors.Hex("#8CC152") : Colors.Hex("#9B7BEA")) : (i % 2 == 0 ? Colors.Hex("#FF8A3D") : Colors.Hex("#E5484D"));
+            s.Shape(Shapes.Circle(-36 + i * 18, -56, 8), fruit, 0.2f);
         }
     })
-    { Colors = [Colors.Hex("#43C08A"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#FFC83D")], DetailSlots = [new SKRect(-62, -122, 62, -74)] };
+    { Colors = [Colors.Hex("#43C08A"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#FFC83D")], DetailSlots = [new SKRect(-62, -122, 62, -74), new SKRect(-48, -68, 48, -44)] };
 
     public static readonly PropKind Tent = new("tent", 110, 90, (s, p) =>
     {

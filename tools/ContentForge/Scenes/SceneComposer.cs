@@ -56,7 +56,7 @@ internal static class SceneComposer
                 continue;
             }
 
-            if (others.All(o => Overlap(o.Bounds, bounds) < 0.22f))
+            if (others.All(o => Overlap(o.Bounds, bounds) < 0.3f))
             {
                 return prop;
             }
