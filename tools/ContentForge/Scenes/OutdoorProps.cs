@@ -21,7 +21,7 @@ internal static class OutdoorProps
         s.Shape(Shapes.RoundedPolygon([new(-16, -128), new(16, -128), new(10, -156), new(-10, -156)], 3), p.Has(0) ? Colors.Hex("#FFD24A") : Colors.Hex("#CFE6F2"), 0.1f);
         s.Shape(Shapes.Rect(-14, -162, 28, 8, 4), p.Color);
     })
-    { Colors = [Iron, Colors.Hex("#3F8F6B"), Colors.Hex("#2F4A6E")], DetailSlots = [new SKRect(-36, -176, 36, -122)] };
+    { Colors = [Iron, Colors.Hex("#3F8F6B"), Colors.Hex("#2F4A6E")], DetailSlots = [new SKRect(-36, -176, 36, -104)] };
 
     public static readonly PropKind Bench = new("bench", 130, 64, (s, p) =>
     {
