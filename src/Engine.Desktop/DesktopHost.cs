@@ -9,7 +9,7 @@ namespace DoubleTake.Engine.Desktop;
 /// <summary>
 /// Runs the game loop in the desktop window: raylib's input into the raw input, the UI event system before the
 /// updates, the UI drawn by raylib after them. F11 toggles fullscreen, F12 saves a screenshot into
-/// <see cref="ScreenshotFolder"/>.
+/// <see cref="ScreenshotFolder"/>. The game's target frame rate (<see cref="Timing.GameClock.TargetFrameRate"/>) paces the window.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -74,6 +74,8 @@ public sealed class DesktopHost : IDisposable
         }
         Loop.RunFrame();
         _window.EndFrame();
+        // Taken after the frame so that a rate the game set in it paces the very next one.
+        _window.TargetFrameRate = Loop.Clock.TargetFrameRate;
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frames"/> have run.</summary>

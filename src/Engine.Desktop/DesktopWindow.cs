@@ -11,10 +11,14 @@ namespace DoubleTake.Engine.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     private static int s_open;
+    private readonly int _defaultFrameRate;
+    private int _targetFrameRate;
     private bool _disposed;
 
-    private DesktopWindow()
+    private DesktopWindow(int defaultFrameRate)
     {
+        _defaultFrameRate = defaultFrameRate;
+        _targetFrameRate = defaultFrameRate;
     }
 
     /// <summary>The size of the framebuffer in pixels (larger than the window on a high-DPI screen).</summary>
@@ -70,9 +74,28 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         // Esc belongs to the game (it closes dialogs); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.VSync ? Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : 0);
+        var defaultFrameRate = options.VSync ? Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : 0;
+        Raylib.SetTargetFPS(defaultFrameRate);
         Log.Info($"Window open: {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, framebuffer {Raylib.GetRenderWidth()} × {Raylib.GetRenderHeight()}.");
-        return new DesktopWindow();
+        return new DesktopWindow(defaultFrameRate);
+    }
+
+    /// <summary>
+    /// The most frames a second the window shows; 0 returns to the pace it opened with (the display's refresh with
+    /// vertical sync, else as fast as frames come). Vertical sync still caps a higher rate at the display's refresh.
+    /// </summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            var rate = value > 0 ? value : _defaultFrameRate;
+            if (rate != _targetFrameRate)
+            {
+                _targetFrameRate = rate;
+                Raylib.SetTargetFPS(rate);
+            }
+        }
     }
 
     /// <summary>Starts a frame: polls the window's events and keeps the title keys (F11) working.</summary>

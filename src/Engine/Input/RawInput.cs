@@ -16,12 +16,20 @@ public sealed class RawInput
     private Sample _next = new();
     private Sample _current = new();
     private Sample _previous = new();
+    private int? _onlyTouch;
 
     /// <summary>Every pointer of the current frame that is pressed, was released this frame, or is the mouse.</summary>
     public IReadOnlyList<PointerState> Pointers => _pointers;
 
     /// <summary>Where the mouse is, in screen pixels.</summary>
     public Vector2 MousePosition => _current.Pointers.TryGetValue(MousePointerId, out var mouse) ? mouse.Position : Vector2.Zero;
+
+    /// <summary>
+    /// Whether several touch points are reported at once (the default). When off, only the touch point that went
+    /// down while no other was tracked is reported, until it is lifted; touches that come meanwhile stay unseen even
+    /// after it is lifted. The mouse is always reported.
+    /// </summary>
+    public bool MultiTouchEnabled { get; set; } = true;
 
     /// <summary>Wheel turns this frame: y for the usual wheel (positive away from the user), x for a sideways one.</summary>
     public Vector2 WheelDelta => _current.Wheel;
@@ -155,12 +163,38 @@ public sealed class RawInput
                 (true, false) => sample.Canceled ? PointerPhase.Canceled : PointerPhase.Ended,
                 _ => PointerPhase.Up,
             };
-            if (phase != PointerPhase.Up || id == MousePointerId)
+            if ((phase != PointerPhase.Up || id == MousePointerId) && IsReported(id, phase))
             {
                 _pointers.Add(new PointerState(id, sample.Position, delta, phase));
             }
         }
         _pointers.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+    }
+
+    private bool IsReported(int id, PointerPhase phase)
+    {
+        if (id == MousePointerId)
+        {
+            return true;
+        }
+        if (MultiTouchEnabled)
+        {
+            _onlyTouch = null;
+            return true;
+        }
+        if (_onlyTouch is null && phase == PointerPhase.Began)
+        {
+            _onlyTouch = id;
+        }
+        if (_onlyTouch != id)
+        {
+            return false;
+        }
+        if (phase is PointerPhase.Ended or PointerPhase.Canceled)
+        {
+            _onlyTouch = null;
+        }
+        return true;
     }
 
     private readonly record struct PointerSample(Vector2 Position, bool Down, bool Canceled);

@@ -18,6 +18,7 @@ public sealed class GameClock
     private double _levelLoadTime;
     private double _lastReal;
     private float _timeScale = 1f;
+    private int _targetFrameRate;
 
     /// <summary>Creates a clock that reads real time from <paramref name="source"/>; time zero is now.</summary>
     public GameClock(TimeProvider source)
@@ -72,6 +73,16 @@ public sealed class GameClock
 
     /// <summary>The longest frame passed on to game time, in seconds.</summary>
     public float MaximumDeltaTime { get; set; } = DefaultMaximumDeltaTime;
+
+    /// <summary>
+    /// The most frames a second the host should run, or 0 (the default; also for any value below 1) to leave the pace
+    /// to the host (the display's refresh, say). A host with a manual clock ignores it.
+    /// </summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set => _targetFrameRate = Math.Max(0, value);
+    }
 
     /// <summary>True while the fixed-rate components run; <see cref="DeltaTime"/> is then the fixed step.</summary>
     public bool InFixedStep { get; internal set; }

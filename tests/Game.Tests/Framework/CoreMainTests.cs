@@ -22,9 +22,38 @@ public sealed class CoreMainTests
         Assert.Equal(1, fixture.Startup.Calls);
         Assert.Same(fixture.Root, AssetsManager.Instance.Owner.Parent);
         Assert.Same(fixture.Root, SceneManager.Instance.Owner.Parent);
+        Assert.Same(fixture.Root, SoundPlayer.Instance.Owner.Parent);
         Assert.Same(fixture.Root, TemplateDataManager.Instance.Owner.Parent);
         Assert.Same(fixture.Core, CoreMain.Instance);
         Assert.Equal(World.PersistentSceneName, fixture.Root.Scene!.Name);
+    }
+
+    [Theory]
+    [InlineData(true, 600, "down 0,down 1,up 0,up 1")]
+    [InlineData(false, 30, "down 0,up 0")]
+    public void The_start_applies_the_multi_touch_switch_and_the_target_frame_rate(bool multiTouch, int frameRate, string events)
+    {
+        var host = new HeadlessHost();
+        var root = host.World.CreateObject("CoreMain");
+        var core = root.AddComponent<CoreMain>();
+        core.canvas2D = root.AddComponent<DoubleTake.Engine.UI.Canvas>();
+        core.startup = new SceneObject("Startup", root).AddComponent<CoreMainFixture.RecordingStartup>();
+        core.multiTouch = multiTouch;
+        core.frameRate = frameRate;
+        var seen = new List<string>();
+        core.AddMouseDown((i, _) => seen.Add($"down {i}"));
+        core.AddMouseUp((i, _) => seen.Add($"up {i}"));
+        host.Step();
+
+        host.PointerDown(1, Field);
+        host.PointerDown(2, Field + new Vector2(0, -100));
+        host.Step();
+        host.PointerUp(1, Field);
+        host.PointerUp(2, Field);
+        host.Step();
+
+        Assert.Equal(frameRate, host.World.Clock.TargetFrameRate);
+        Assert.Equal(events.Split(','), seen);
     }
 
     [Theory]

@@ -96,8 +96,12 @@ public partial class CoreMain : MonoSingleton<CoreMain>
             return;
         }
 
+        World!.Input.MultiTouchEnabled = multiTouch;
+        Time.TargetFrameRate = frameRate;
+
         AssetsManager.Instance.Owner.SetParent(Owner);
         SceneManager.Instance.Owner.SetParent(Owner);
+        SoundPlayer.Instance.Owner.SetParent(Owner);
         TemplateDataManager.Instance.Owner.SetParent(Owner);
         Log.Info("CoreMain initialize complate.");
         startup.OnStartup();
