@@ -27,6 +27,9 @@ public sealed class AudioMixer
         _playlists = new PlaylistPlayer(backend, _clips);
     }
 
+    /// <summary>The device it plays on, for players that keep sound sources of their own on the same device.</summary>
+    public IAudioBackend Backend => _backend;
+
     /// <summary>The playlist playing, or null.</summary>
     public string? CurrentPlaylist => _playlists.Current;
 

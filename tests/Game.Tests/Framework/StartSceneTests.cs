@@ -15,12 +15,14 @@ public sealed class StartSceneTests : IDisposable
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("dt-start-");
     private readonly HeadlessHost _host = new();
     private readonly MemoryPreferenceStore _preferences = new();
+    private readonly GamePlatform _platform;
 
     public StartSceneTests()
     {
         SingletonState.Reset();
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        GameScenes.Register(_host.World, new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, new AddressableLoader()));
+        _platform = new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, new AddressableLoader());
+        GameScenes.Register(_host.World, _platform);
     }
 
     public void Dispose()
@@ -54,5 +56,6 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal("120", board.m_goldCountText!.Text); // a new player's gold
         Assert.Equal("delay", FirebaseManager.GetRemoteConfigValue("ad_policy"));
         Assert.Equal("delay", _preferences.GetString("RemoteConfig_ad_policy"));
+        Assert.Same(_platform.audio.Backend, SoundPlayer.Instance.backend); // one device for the mixer and the sound player
     }
 }

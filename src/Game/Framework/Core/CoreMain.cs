@@ -101,7 +101,13 @@ public partial class CoreMain : MonoSingleton<CoreMain>
 
         AssetsManager.Instance.Owner.SetParent(Owner);
         SceneManager.Instance.Owner.SetParent(Owner);
-        SoundPlayer.Instance.Owner.SetParent(Owner);
+        var sound = SoundPlayer.Instance;
+        sound.Owner.SetParent(Owner);
+        if (platform is not null)
+        {
+            // Its sources share the mixer's device, which this root updates every frame.
+            sound.backend = platform.audio.Backend;
+        }
         TemplateDataManager.Instance.Owner.SetParent(Owner);
         Log.Info("CoreMain initialize complate.");
         startup.OnStartup();
