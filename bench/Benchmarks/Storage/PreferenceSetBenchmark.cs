@@ -9,7 +9,9 @@ public class PreferenceSetBenchmark
 {
     private const int BatchSize = 10;
 
-    private readonly string[] _texts = [new('a', 1024), new('b', 1024)];
+    // Three texts, so that every set changes its key's value even in a batch of ten: SQLite skips a write that
+    // changes nothing, which would leave a commit with nothing to sync.
+    private readonly string[] _texts = [new('a', 1024), new('b', 1024), new('c', 1024)];
     private DirectoryInfo _folder = null!;
     private SqlitePreferenceStore _store = null!;
     private int _n;
@@ -29,13 +31,13 @@ public class PreferenceSetBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public void Set() => _store.SetString("record", _texts[_n++ & 1]);
+    public void Set() => _store.SetString("record", _texts[_n++ % 3]);
 
     [Benchmark]
     public void SetInABatch()
     {
         using var batch = _store.BeginBatch();
-        _store.SetString("record", _texts[_n++ & 1]);
+        _store.SetString("record", _texts[_n++ % 3]);
     }
 
     [Benchmark(OperationsPerInvoke = BatchSize)]
@@ -44,7 +46,7 @@ public class PreferenceSetBenchmark
         using var batch = _store.BeginBatch();
         for (var i = 0; i < BatchSize; i++)
         {
-            _store.SetString($"record-{i}", _texts[_n++ & 1]);
+            _store.SetString($"record-{i}", _texts[_n++ % 3]);
         }
     }
 }
