@@ -6,16 +6,16 @@ public partial class LevelPanel
     public sealed class AssetData
     {
         /// <summary>The picture of the first board.</summary>
-        public PixelTexture? bg1;
+        public ITexture? bg1;
 
         /// <summary>The picture of the second board; the first one again when the description names none.</summary>
-        public PixelTexture? bg2;
+        public ITexture? bg2;
 
         /// <summary>Optional overlay of the first board.</summary>
-        public PixelTexture? diff1;
+        public ITexture? diff1;
 
         /// <summary>Optional overlay of the second board.</summary>
-        public PixelTexture? diff2;
+        public ITexture? diff2;
 
         public JsonData jsonData = new();
 

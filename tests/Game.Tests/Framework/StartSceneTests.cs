@@ -21,7 +21,7 @@ public sealed class StartSceneTests : IDisposable
     {
         SingletonState.Reset();
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        _platform = new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, new AddressableLoader());
+        _platform = new GamePlatform(_data.FullName, content, _preferences, TimeProvider.System, new AddressableLoader(new LocalContentRoot(content)));
         GameScenes.Register(_host.World, _platform);
     }
 
@@ -47,7 +47,12 @@ public sealed class StartSceneTests : IDisposable
             }
             return _host.World.ActiveScene.Name == GameScenes.MAIN && loading.IsDestroyed;
         }));
-        _host.StepUntil(() => !GameController.Instance.enteringLevel);
+        // The level's pictures load on worker threads: let real time pass between the frames.
+        _host.StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return !GameController.Instance.enteringLevel;
+        }, maxFrames: 5000);
 
         Assert.Equal(1f, seen[^1]);
         Assert.Contains(seen, v => v is > 0f and < 1f);

@@ -1,35 +1,58 @@
 using System.Numerics;
-using DoubleTake.Engine.Graphics;
 using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
-using static DoubleTake.Game.Scenes.Main.MainUi;
+using static DoubleTake.Game.Scenes.Main.LevelUi;
 using static DoubleTake.Game.Scenes.UiBuild;
 
 namespace DoubleTake.Game.Scenes.Main;
 
 /// <summary>
-/// The object tree of the level board: for now a placeholder with the level's name, the gold, the pause button and
-/// buttons that win or lose the level, until the board itself is built.
+/// The object tree of the level board: background, top bar, flag row, the two boards in "Frame", the lives and the
+/// hint button, the effects, and the notice shown when a level cannot be loaded. Drawn back to front in this order.
 /// </summary>
 internal static class LevelPanelView
 {
     public static LevelPanel Build(SceneObject canvas, GamePlatform platform)
     {
-        var panel = Panel<LevelPanel>(canvas, nameof(LevelPanel));
-        var owner = panel.Owner;
-        AddImage(Stretch(owner, "Bg"), platform.GetSprite("bg_level"), Color.White, raycast: true);
-        var root = Stretch(owner, "Root");
-        panel.m_goldCountText = GoldPill(root, "Gold", platform, new Vector2(-330, 860), asButton: false);
-        IconButton(root, "PauseBtn", platform, "btn_round_blue", "icon_pause", new Vector2(440, 860), 120);
-        panel.m_title = Value(root, "Title", FONT_TITLE, 72, Ink, new Vector2(0, 700), new Vector2(900, 110));
+        var owner = Stretch(canvas, nameof(LevelPanel));
+        owner.SetActive(false);
+        var panel = owner.AddComponent<LevelPanel>();
 
-        var card = Place(root, "Card", new Vector2(0, 0), new Vector2(900, 760));
-        AddImage(card, platform.GetSprite("panel"), Color.White);
-        Text(card, "Hint", "level_find_differences", FONT_TITLE, 60, Ink, new Vector2(0, 230), new Vector2(800, 100));
-        AddLabel(Place(card, "Note", new Vector2(0, 80), new Vector2(780, 120)), COMING_SOON, FONT_BODY, 40, Ink.WithAlpha(0.8f));
-        // On the root, not the card, so that the panel finds them at "Root/WinBtn" and "Root/LoseBtn".
-        TextButton(root, "WinBtn", platform, "btn_green", "level_complete", new Vector2(0, -100), new Vector2(560, 150));
-        TextButton(root, "LoseBtn", platform, "btn_pink", "failed_title", new Vector2(0, -280), new Vector2(560, 150));
+        var bg = Place(owner, "Bg", Vector2.Zero, new Vector2(1080, 2400));
+        AddImage(bg, platform.GetSprite("bg_level"), White, raycast: true); // takes the taps that miss everything else
+        panel.m_bg = bg;
+
+        LevelHudView.BuildTop(panel, owner, platform);
+        LevelHudView.BuildFlags(panel, owner, platform);
+        var frame = Place(owner, "Frame", Vector2.Zero, new Vector2(1080, 1400));
+        LevelBoardView.Build(panel, frame, platform);
+        LevelEffectsView.BuildLevelEnd(panel, owner, platform);
+        LevelHudView.BuildBottom(panel, owner, platform);
+        LevelEffectsView.BuildTapEffects(panel, owner, platform);
+        LevelEffectsView.BuildCombo(panel, owner, platform);
+        LevelEffectsView.BuildGuides(panel, owner, platform);
+        panel.m_loadError = LoadError(canvas, platform);
         return panel;
+    }
+
+    // Over everything, the loading mask included: the level could not be loaded, and a way home.
+    private static LevelLoadErrorView LoadError(SceneObject canvas, GamePlatform platform)
+    {
+        var notice = Stretch(canvas, "LevelLoadError");
+        AddImage(notice, null, Ink.WithAlpha(0.55f), raycast: true);
+        var card = Place(notice, "Root", Vector2.Zero, new Vector2(900, 640));
+        AddImage(card, platform.GetSprite("panel"), White, raycast: true);
+        var view = notice.AddComponent<LevelLoadErrorView>();
+        view.m_title = AddLabel(Place(card, "Title", new Vector2(0, 200), new Vector2(800, 150)), "", FONT_TITLE, 58, Ink);
+        view.m_description = AddLabel(Place(card, "Description", new Vector2(0, 50), new Vector2(780, 130)), "", FONT_BODY, 38, Ink);
+        view.m_detail = AddLabel(Place(card, "Detail", new Vector2(0, -80), new Vector2(780, 110)), "", FONT_BODY, 26, Ink.WithAlpha(0.6f));
+        var home = Place(card, "HomeBtn", new Vector2(0, -215), new Vector2(380, 116));
+        var image = AddImage(home, platform.GetSprite("btn_orange"), White, raycast: true);
+        view.m_home = AddLabel(Place(home, "Text", new Vector2(0, 4), new Vector2(360, 100)), "", FONT_BUTTON, 48, White);
+        view.m_homeBtn = home.AddComponent<Button>();
+        view.m_homeBtn.TargetGraphic = image;
+        notice.SetActive(false);
+        return view;
     }
 }

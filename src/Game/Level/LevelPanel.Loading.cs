@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Numerics;
+using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Diagnostics;
+using DoubleTake.Engine.Routines;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Game.Platform;
+using Korrin.Core;
+using TemplateData;
+
+public partial class LevelPanel
+{
+    public const string MAIN_FOLDER = "MainLevels";
+    public const string SPECIAL_FOLDER = "SpecialLevels";
+
+    /// <summary>Loads and lays out a main level behind the loading mask; <paramref name="callback"/> runs once it is ready.</summary>
+    public void UpdateLevel(MainLevelData mLevelData, Action? callback)
+    {
+        m_levelType = LevelType.MAIN;
+        m_mainLevelData = mLevelData;
+        m_specialLevelData = null;
+        CoreMain.Instance.StartRoutine(LoadAndInitLevel(mLevelData.gid, MAIN_FOLDER, callback));
+    }
+
+    /// <summary>Loads and lays out a special level behind the loading mask; <paramref name="callback"/> runs once it is ready.</summary>
+    public void UpdateLevel(SpecialLevelData sLevelData, Action? callback)
+    {
+        m_levelType = LevelType.SPECIAL;
+        m_specialLevelData = sLevelData;
+        m_mainLevelData = null;
+        CoreMain.Instance.StartRoutine(LoadAndInitLevel(sLevelData.gid, SPECIAL_FOLDER, callback));
+    }
+
+    /// <summary>
+    /// Reads the level's package: its description first, then its pictures, all requested at once. A package that
+    /// cannot be played leaves the previous level's data alone, says why over the loading mask and never calls
+    /// <paramref name="callback"/>, so nothing of the player's progress moves.
+    /// </summary>
+    public IEnumerator<Wait> LoadAndInitLevel(string gid, string folder, Action? callback)
+    {
+        m_loadError.Hide();
+        var path = "Assets/Addressable/" + folder + "/" + gid + "/";
+        var loader = Platform.addressables;
+
+        var info = loader.LoadText(path + "info.json");
+        while (!info.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+        var asset = new AssetData();
+        try
+        {
+            asset.jsonData = LevelDescription.Read(info.Result ?? throw new LevelLoadException($"its description could not be read ({info.Error})"), CipherKey);
+        }
+        catch (LevelLoadException e)
+        {
+            FailLoad(gid, e.Message);
+            yield break;
+        }
+        finally
+        {
+            info.Release();
+        }
+
+        var json = asset.jsonData;
+        var base1 = RequestPicture(loader, path, json.base1);
+        var base2 = RequestPicture(loader, path, json.base2);
+        var diff1 = RequestPicture(loader, path, json.diff1);
+        var diff2 = RequestPicture(loader, path, json.diff2);
+        while (!IsDone(base1) || !IsDone(base2) || !IsDone(diff1) || !IsDone(diff2))
+        {
+            yield return Wait.NextFrame;
+        }
+        ContentRequest[] pictures = [.. new ContentRequest?[] { base1, base2, diff1, diff2 }.OfType<ContentRequest>()];
+        var failed = FirstFailure(base1, base2, diff1, diff2);
+        if (failed is not null)
+        {
+            Release(pictures);
+            FailLoad(gid, failed);
+            yield break;
+        }
+        asset.bg1 = base1!.Result;
+        asset.bg2 = base2?.Result ?? asset.bg1;
+        asset.diff1 = diff1?.Result;
+        asset.diff2 = diff2?.Result;
+
+        m_curAssetData = asset;
+        InitLevel();
+        callback?.Invoke();
+        // The last level's pictures stayed on the victory panel until now.
+        Release(m_curPictures);
+        m_curPictures = pictures;
+    }
+
+    /// <summary>Sizes the boards for the loaded level, reports its start, and lays it out.</summary>
+    public void InitLevel()
+    {
+        var asset = m_curAssetData ?? throw new InvalidOperationException("No level is loaded.");
+        m_failedCount = 0;
+        m_useHintCount = 0;
+
+        var aspect = asset.jsonData.aspectRatio;
+        var width = m_frame1.Rect.Size.X;
+        m_mainSize_x = width;
+        m_mainSize_y = width * aspect;
+        m_mainScale = width / asset.bg1!.Width;
+        var size = mainSize;
+        m_frame1.Rect.SizeDelta = size;
+        m_frame2.Rect.SizeDelta = size;
+        ScalePictureMask(m_mainAnchor1, aspect);
+        ScalePictureMask(m_mainAnchor2, aspect);
+
+        if (m_frameEffectForComplete.Count > 0)
+        {
+            var y = 158f / size.X * ((2 * size.Y) + 10);
+            m_frameEffectForComplete[0].Rect.LocalScale = m_bigMode ? new Vector3(176.96f, y * BIG_MODE_SCALE, 0f) : new Vector3(158f, y, 0f);
+        }
+
+        m_logLevel = (Data.curMainLevelIndex + Data.curSpecialLevelIndex - 1).ToString(CultureInfo.InvariantCulture);
+        StatisticsController.Instance.LogEvent("game_start", new Dictionary<string, object> { ["stage"] = m_logLevel });
+        UpdateLevel();
+    }
+
+    private static void ScalePictureMask(SceneObject anchor, float aspect)
+    {
+        if (anchor.Find("Eff/PIC_mask") is { } mask)
+        {
+            mask.Rect.LocalScale = new Vector3(9600f, 9600f * aspect, 0f);
+        }
+    }
+
+    private static ContentRequest<DecodedTexture>? RequestPicture(AddressableLoader loader, string path, string name) =>
+        name.Length == 0 ? null : loader.LoadTexture(path + name);
+
+    private static bool IsDone(ContentRequest? request) => request is null || request.IsDone;
+
+    private static string? FirstFailure(params ContentRequest<DecodedTexture>?[] requests)
+    {
+        foreach (var request in requests)
+        {
+            if (request is { Succeeded: false })
+            {
+                return $"the picture \"{request.Address}\" could not be loaded ({request.Error})";
+            }
+        }
+        return null;
+    }
+
+    private static void Release(ContentRequest[] requests)
+    {
+        foreach (var request in requests)
+        {
+            request.Release();
+        }
+    }
+
+    private void FailLoad(string gid, string reason)
+    {
+        Log.Error($"Level \"{gid}\" cannot be played: {reason}.");
+        m_loadError.Show(gid, reason);
+    }
+
+    private static GamePlatform Platform =>
+        CoreMain.Instance.platform ?? throw new InvalidOperationException("The framework root has no platform.");
+
+    private string CipherKey => m_cipherKey ??= LevelCipherKey.Read(Platform.ReadTextResource) ?? "";
+}

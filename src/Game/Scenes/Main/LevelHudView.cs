@@ -1,0 +1,120 @@
+using System.Numerics;
+using DoubleTake.Engine.Animation;
+using DoubleTake.Engine.Graphics;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.Tweening;
+using DoubleTake.Engine.UI;
+using DoubleTake.Game.Platform;
+using static DoubleTake.Game.Scenes.Main.LevelUi;
+using static DoubleTake.Game.Scenes.UiBuild;
+
+namespace DoubleTake.Game.Scenes.Main;
+
+/// <summary>What stands around the boards: the top bar (pause, title, gold), the flag row, the lives and the hint button.</summary>
+internal static class LevelHudView
+{
+    public const float FLAG_SPACING = 62f;
+    public const float LIFE_SPACING = 74f;
+
+    public static void BuildTop(LevelPanel panel, SceneObject owner, GamePlatform platform)
+    {
+        var top = Place(owner, "Top", new Vector2(0, 895), new Vector2(1080, 110));
+        panel.m_pauseBtn = RoundButton(top, "PauseBtn", platform, "btn_round_blue", "icon_pause", new Vector2(-462, 0), 104);
+
+        panel.m_title = TitleLabel(top, "Title", Ink, TitleOutline.WithAlpha(0f));
+        panel.m_titleHard = TitleLabel(top, "TitleHard", Color.White, Wrong);
+        var tag = Place(panel.m_titleHard.Owner, "Tag", new Vector2(0, -52), new Vector2(190, 40));
+        AddImage(tag, platform.GetSprite("btn_pink"), White).BorderScale = 0.3f;
+        Text(tag, "Text", "level_hard_title", FONT_BUTTON, 26, Color.White, Vector2.Zero, new Vector2(190, 40));
+
+        var gold = Place(top, "Gold", new Vector2(378, 0), new Vector2(270, 92));
+        var pill = AddImage(gold, platform.GetSprite("panel_white"), White, raycast: true);
+        pill.BorderScale = 0.6f;
+        Picture(gold, "Coin", platform, "icon_coin", new Vector2(-100, 0), new Vector2(84, 84));
+        panel.m_goldCountText = AddLabel(Place(gold, "Text", new Vector2(4, 0), new Vector2(130, 80)), "0", FONT_TITLE, 46, Ink);
+        Picture(gold, "Plus", platform, "icon_plus", new Vector2(100, 0), new Vector2(60, 60));
+        panel.m_goldBtn = gold.AddComponent<Button>();
+        panel.m_goldBtn.TargetGraphic = pill;
+    }
+
+    public static void BuildFlags(LevelPanel panel, SceneObject owner, GamePlatform platform)
+    {
+        panel.m_flagNode = Place(owner, "FlagNode", new Vector2(0, 762), new Vector2(1080, 64));
+        panel.m_flagNode.AddComponent<RowLayout>().spacing = FLAG_SPACING;
+
+        var flag = new SceneObject("Flag", owner);
+        flag.SetActive(false);
+        flag.Rect.SizeDelta = new Vector2(58, 58);
+        var normal = Stretch(flag, "Normal");
+        AddImage(normal, platform.GetSprite("flag_normal"), White);
+        AddImage(Stretch(normal, "Got"), platform.GetSprite("flag_got"), White);
+        var reward = Stretch(flag, "Reward");
+        AddImage(reward, platform.GetSprite("flag_reward"), White);
+        AddImage(Stretch(reward, "Got"), platform.GetSprite("flag_reward_got"), White);
+        Burst(Stretch(flag, "FinishEff"), platform, "fx_sparkle", 8, 180f, 26f, Gold);
+        PlayOnShow(normal.Find("Got")!, Pop("Got", from: 0.4f));
+        PlayOnShow(reward.Find("Got")!, Pop("Got", from: 0.4f));
+        flag.AddComponent<AnimationController>().AddState(new AnimationClip(LevelPanel.LEVEL_FINISHED_STATE)
+            .Scale("", Keyframe.At(0f, 1f), Keyframe.At(0.15f, 1.35f, Ease.OutQuad), Keyframe.At(0.4f, 1f, Ease.InOutQuad)));
+        panel.m_flagTemplate = flag;
+    }
+
+    public static void BuildBottom(LevelPanel panel, SceneObject owner, GamePlatform platform)
+    {
+        var bottom = Place(owner, "Bottom", new Vector2(0, -821), new Vector2(1080, 150));
+        panel.m_bottomNode = bottom;
+
+        panel.m_liveNode = Place(bottom, "Lives", new Vector2(-130, 0), new Vector2(620, 72));
+        panel.m_liveNode.AddComponent<RowLayout>().spacing = LIFE_SPACING;
+        var life = new SceneObject("Life", owner);
+        life.SetActive(false);
+        life.Rect.SizeDelta = new Vector2(66, 66);
+        AddImage(Stretch(life, "Normal"), platform.GetSprite("icon_heart"), White);
+        var lost = Stretch(life, "Lose");
+        AddImage(lost, platform.GetSprite("icon_heart_lost"), White);
+        PlayOnShow(lost, Pop("Lose", from: 1.6f, seconds: 0.25f));
+        panel.m_liveTemplate = life;
+
+        BuildHintButton(panel, bottom, platform);
+    }
+
+    // The hint button shows what the next hint costs: "Node/Count" hints left, "Node/Gold" the price, "Node/Ad" a video.
+    private static void BuildHintButton(LevelPanel panel, SceneObject bottom, GamePlatform platform)
+    {
+        var button = RoundButton(bottom, "HintBtn", platform, "btn_round_green", "icon_hint", new Vector2(392, 6), 138);
+        panel.m_hintBtn = button.Owner;
+        var node = Stretch(button.Owner, "Node");
+
+        var count = Place(node, "Count", new Vector2(50, 50), new Vector2(60, 60));
+        AddImage(count, platform.GetSprite("btn_round_pink"), White);
+        panel.m_hintCountText = AddLabel(Place(count, "Text", Vector2.Zero, new Vector2(60, 60)), "0", FONT_TITLE, 36, Color.White);
+
+        var gold = Place(node, "Gold", new Vector2(0, -64), new Vector2(132, 52));
+        AddImage(gold, platform.GetSprite("panel_white"), White).BorderScale = 0.3f;
+        Picture(gold, "Coin", platform, "icon_coin", new Vector2(-40, 0), new Vector2(44, 44));
+        AddLabel(Place(gold, "Text", new Vector2(16, 0), new Vector2(80, 48)), "", FONT_TITLE, 32, Ink);
+
+        var ad = Place(node, "Ad", new Vector2(50, 50), new Vector2(64, 64));
+        AddImage(ad, platform.GetSprite("btn_round_orange"), White);
+        Picture(ad, "Icon", platform, "icon_video", Vector2.Zero, new Vector2(42, 42));
+
+        // The idle hand bobs beside the button, pointing at it.
+        var hand = Picture(bottom, "HintHand", platform, "hand_pointer", new Vector2(300, -40), new Vector2(110, 110)).Owner;
+        hand.Rect.LocalRotation = 35f;
+        hand.SetActive(false);
+        var rest = hand.Rect.AnchoredPosition;
+        PlayOnShow(hand, new AnimationClip("Bob").Looping()
+            .Position("", Keyframe.At(0f, rest), Keyframe.At(0.4f, rest + new Vector2(-22, -18), Ease.InOutQuad), Keyframe.At(0.8f, rest, Ease.InOutQuad)));
+        panel.m_hintHand = hand;
+    }
+
+    private static Label TitleLabel(SceneObject top, string name, Color color, Color outline)
+    {
+        var label = AddLabel(Place(top, name, Vector2.Zero, new Vector2(560, 100)), "", FONT_TITLE, 66, color);
+        if (outline.A > 0)
+        {
+            label.Outline = new TextOutline(outline, 5f);
+        }
+        return label;
+    }
+}
