@@ -28,7 +28,7 @@ public sealed class App(AppOptions options)
         }
 
         var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
-        using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts")));
+        using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts"))) { Sprites = new SpriteLibrary(contentFolder) };
         using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources)
         {
             ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),

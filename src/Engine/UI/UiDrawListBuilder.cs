@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Engine.Particles;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Scene;
 
@@ -6,7 +7,7 @@ namespace DoubleTake.Engine.UI;
 
 /// <summary>
 /// Walks the UI trees of the enabled canvases, back to front, and fills the frame's draw list: each active graphic
-/// with the alpha of the transparency groups above it, clipped by the masks above it.
+/// with the alpha of the transparency groups above it, clipped by the masks above it, and the particles of each active emitter.
 /// </summary>
 public sealed class UiDrawListBuilder
 {
@@ -64,11 +65,16 @@ public sealed class UiDrawListBuilder
         var context = frame with { ToScreen = toScreen, Alpha = alpha };
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic && (mask is null || mask.ShowGraphic))
+            switch (components[i])
             {
-                var first = list.QuadCount;
-                graphic.Populate(context);
-                list.RecordElement(graphic, ScreenBounds(node.Rect.LocalRect, toScreen), alpha, (graphic as Label)?.Text, first);
+                case Graphic { Enabled: true, IsDestroyed: false } graphic when mask is null || mask.ShowGraphic:
+                    var first = list.QuadCount;
+                    graphic.Populate(context);
+                    list.RecordElement(graphic, ScreenBounds(node.Rect.LocalRect, toScreen), alpha, (graphic as Label)?.Text, first);
+                    break;
+                case ParticleEmitter { Enabled: true, IsDestroyed: false, ParticleCount: > 0 } emitter:
+                    ParticleDrawer.Add(context, emitter);
+                    break;
             }
         }
 

@@ -1,8 +1,9 @@
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.UI.Fonts;
 
 namespace DoubleTake.Engine.UI;
 
-/// <summary>What labels need to measure and draw text: the fonts, and the glyph atlases made from them.</summary>
+/// <summary>What the UI needs to draw beyond its widgets' own settings: the fonts and the glyph atlases made from them, and the sprites particle emitters name.</summary>
 public sealed class UiResources(FontLibrary fonts) : IDisposable
 {
     /// <summary>Fonts by name.</summary>
@@ -10,6 +11,9 @@ public sealed class UiResources(FontLibrary fonts) : IDisposable
 
     /// <summary>Glyph atlases at the sizes shown.</summary>
     public GlyphAtlasCache Atlases { get; } = new();
+
+    /// <summary>The content's sprites, by name; without them particles are drawn as soft dots.</summary>
+    public SpriteLibrary? Sprites { get; init; }
 
     public void Dispose()
     {
