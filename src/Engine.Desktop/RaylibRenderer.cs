@@ -48,6 +48,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 scissor = batch.Clip;
             }
             var textureId = batch.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Resolve(batch.Texture);
+            if (textureId == 0)
+            {
+                // A picture released before it was ever shown: nothing to draw, rather than a blank rectangle.
+                continue;
+            }
             var first = batch.FirstQuad * 4;
             for (var quad = 0; quad < batch.QuadCount; quad++)
             {

@@ -15,7 +15,7 @@ internal sealed class RaylibTextureCache : IDisposable
 
     public int Count => _entries.Count;
 
-    /// <summary>The GPU texture of <paramref name="texture"/>, uploaded now if needed.</summary>
+    /// <summary>The GPU texture of <paramref name="texture"/>, uploaded now if needed; 0 when it has no pixels to draw (a released picture).</summary>
     public unsafe uint Resolve(ITexture texture)
     {
         if (_entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
@@ -26,7 +26,7 @@ internal sealed class RaylibTextureCache : IDisposable
         var pixels = texture.Pixels;
         if (texture.Width <= 0 || texture.Height <= 0 || pixels.Length < texture.Width * texture.Height * 4)
         {
-            return Rlgl.GetTextureIdDefault();
+            return entry?.Texture.Id ?? 0;
         }
         // Premultiplied pixels filter and mipmap without dark fringes where opaque meets transparent.
         var premultiplied = Premultiply(pixels);
