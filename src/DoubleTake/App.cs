@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Diagnostics;
@@ -41,6 +42,7 @@ public sealed class App(AppOptions options)
         GameScenes.Register(host.Loop.World, new GamePlatform(dataFolder, contentFolder, preferences, TimeProvider.System, addressables)
         {
             application = ApplicationInfo.FromAssembly(typeof(App).Assembly, ""),
+            audio = new AudioMixer(host.Audio, contentFolder),
         });
         host.Loop.World.LoadSceneAsync(GameScenes.START);
         if (!host.Run(options.Frames, options.ScreenshotPath))

@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Input;
@@ -8,8 +9,9 @@ namespace DoubleTake.Engine.Desktop;
 
 /// <summary>
 /// Runs the game loop in the desktop window: raylib's input into the raw input, the UI event system before the
-/// updates, the UI drawn by raylib after them. F11 toggles fullscreen, F12 saves a screenshot into
-/// <see cref="ScreenshotFolder"/>. The game's target frame rate (<see cref="Timing.GameClock.TargetFrameRate"/>) paces the window.
+/// updates, the UI drawn by raylib after them, and sound on raylib's audio device (<see cref="Audio"/>, silent when
+/// no device opens). F11 toggles fullscreen, F12 saves a screenshot into <see cref="ScreenshotFolder"/>. The game's
+/// target frame rate (<see cref="Timing.GameClock.TargetFrameRate"/>) paces the window.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -26,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     {
         _window = DesktopWindow.Open(options);
         _renderer = new RaylibRenderer();
+        Audio = RaylibAudioBackend.Open();
         Loop = new GameLoop(TimeProvider.System);
         Loop.Bind();
         UiWorld.Of(Loop.World).Resources = resources;
@@ -40,6 +43,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The UI event system of the loop's world.</summary>
     public EventSystem EventSystem { get; }
+
+    /// <summary>The sound device, for the game's audio mixer; closed with the host.</summary>
+    public IAudioBackend Audio { get; }
 
     /// <summary>The window.</summary>
     public DesktopWindow Window => _window;
@@ -119,6 +125,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        (Audio as IDisposable)?.Dispose();
         _renderer.Dispose();
         _window.Dispose();
     }

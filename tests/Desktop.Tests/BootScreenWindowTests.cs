@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace DoubleTake.Desktop.Tests;
 
-// One window at a time: raylib keeps a single window per process, so these run one after another.
+[Collection(RaylibCollection.Name)]
 public sealed class BootScreenWindowTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("double-take-window-");
