@@ -59,15 +59,17 @@ public class SqlitePreferenceStoreTests
     [Fact]
     public void BehavesLikeTheInMemoryStore()
     {
-        // A random run of operations gives the same answers from both stores, reopening the file now and then.
+        // A random run of operations, batches among them, gives the same answers from both stores; the file is
+        // reopened now and then outside a batch.
         string[] keys = ["a", "b", "c", ""];
-        var op = Gen.Select(Gen.Int[0, 8], Gen.Int[0, 3].Select(i => keys[i]), Gen.Int, Gen.Float[-1e6f, 1e6f], Gen.String[0, 40]);
+        var op = Gen.Select(Gen.Int[0, 9], Gen.Int[0, 3].Select(i => keys[i]), Gen.Int, Gen.Float[-1e6f, 1e6f], Gen.String[0, 40]);
         using var folder = new TempFolder();
         op.Array[1, 40].Sample(ops =>
         {
             var path = folder.File($"{Guid.NewGuid():N}.db");
             var memory = new MemoryPreferenceStore();
             var sqlite = (SqlitePreferenceStore)PreferenceStoreFile.Open(path, TimeProvider.System);
+            (IDisposable Memory, IDisposable Sqlite)? batch = null;
             try
             {
                 foreach (var (kind, k, i, f, s) in ops)
@@ -79,9 +81,17 @@ public class SqlitePreferenceStoreTests
                         case 2: Both(st => st.SetString(k, s)); break;
                         case 3: Both(st => st.DeleteKey(k)); break;
                         case 4: Both(st => st.DeleteAll()); break;
-                        case 5:
+                        case 5 when batch is null:
                             sqlite.Dispose();
                             sqlite = (SqlitePreferenceStore)PreferenceStoreFile.Open(path, TimeProvider.System);
+                            break;
+                        case 6 when batch is null:
+                            batch = (memory.BeginBatch(), sqlite.BeginBatch());
+                            break;
+                        case 6 or 5:
+                            batch!.Value.Memory.Dispose();
+                            batch.Value.Sqlite.Dispose();
+                            batch = null;
                             break;
                         default:
                             if (memory.HasKey(k) != sqlite.HasKey(k) || memory.GetInt(k, -3) != sqlite.GetInt(k, -3)
@@ -105,7 +115,7 @@ public class SqlitePreferenceStoreTests
                 action(memory);
                 action(sqlite);
             }
-        }, iter: 60);
+        }, iter: 80);
     }
 
     [Theory]
