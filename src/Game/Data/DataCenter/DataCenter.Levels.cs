@@ -32,11 +32,7 @@ public partial class DataCenter
         return IsSpecialDue(special, main);
     }
 
-    public bool IsNextHardLevel()
-    {
-        var main = m_levelData.curMainLevelIndex + (m_levelData.isSpecialLevel ? 0 : 1);
-        return GetMainLevelData(main)?.hardLevel == true;
-    }
+    public bool IsNextHardLevel() => GetMainLevelData(NextMainLevelIndex())?.hardLevel == true;
 
     /// <summary>A special level was won and its bonus is showing: the win is stored before the bonus can be lost.</summary>
     public void AddLevel()
@@ -60,7 +56,11 @@ public partial class DataCenter
     public string GetCurLevelName() =>
         m_levelData.isSpecialLevel ? GetLanguageText("bonus_level") : MainLevelName(m_levelData.curMainLevelIndex);
 
-    public string GetNextLevelName() => MainLevelName(m_levelData.curMainLevelIndex + 1);
+    /// <summary>The name of the main level that follows: after a special level that is the current main level itself.</summary>
+    public string GetNextLevelName() => MainLevelName(NextMainLevelIndex());
+
+    // A special level is played between main levels and leaves the main index where it is.
+    private int NextMainLevelIndex() => m_levelData.curMainLevelIndex + (m_levelData.isSpecialLevel ? 0 : 1);
 
     private string MainLevelName(int index) =>
         GetLanguageText("main_level").Replace("{0}", index.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);

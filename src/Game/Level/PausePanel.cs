@@ -1,0 +1,103 @@
+using DoubleTake.Engine.Diagnostics;
+using DoubleTake.Engine.UI;
+using Korrin.Core;
+using Quarnet;
+
+/// <summary>
+/// The level's pause: the music, sound and vibration switches (on means muted; saved on closing, and only when one
+/// changed), back to the level, home through the confirmation, the support mail and the privacy policy.
+/// </summary>
+public class PausePanel : DialogPanel
+{
+    /// <summary>The share of the level's differences found when it was paused, in whole percent; the game controller sets it.</summary>
+    public int m_percent;
+
+    public Toggle? m_musicToggle;
+    public Toggle? m_soundToggle;
+    public Toggle? m_vibrateToggle;
+
+    private bool m_settingChanged;
+
+    /// <summary>True once a switch changed since the panel last saved the settings.</summary>
+    public bool settingChanged => m_settingChanged;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Wire(m_musicToggle, OnSetMusic);
+        Wire(m_soundToggle, OnSetSound);
+        Wire(m_vibrateToggle, OnSetVibrate);
+        WireButton("Root/ContinueBtn", OnClickClose);
+        WireButton("Root/HomeBtn", OnClickHome);
+        WireButton("Root/ContactUsBtn", OnClickContactUs);
+        WireButton("Root/PrivacyPolicyBtn", OnClickPrivacyPolicy);
+    }
+
+    public override void Show(bool show)
+    {
+        base.Show(show);
+        if (show)
+        {
+            var settings = DataCenter.Instance.GetSettingsData();
+            m_musicToggle?.SetWithoutNotify(settings.musicMute);
+            m_soundToggle?.SetWithoutNotify(settings.soundMute);
+            m_vibrateToggle?.SetWithoutNotify(settings.vibrateMute);
+        }
+        else if (m_settingChanged)
+        {
+            DataCenter.Instance.SaveSettingsData();
+            m_settingChanged = false;
+        }
+    }
+
+    public void OnSetMusic(bool isOn)
+    {
+        m_settingChanged = true;
+        GameController.Instance.SetMusicMute(isOn);
+    }
+
+    public void OnSetSound(bool isOn)
+    {
+        m_settingChanged = true;
+        GameController.Instance.SetSoundMute(isOn);
+    }
+
+    public void OnSetVibrate(bool isOn)
+    {
+        m_settingChanged = true;
+        GameController.Instance.SetVibrateMute(isOn);
+    }
+
+    private void OnClickHome()
+    {
+        PlayTap();
+        Show(false);
+        GameController.Instance.OpenConfirmPanel(m_percent);
+    }
+
+    private void OnClickContactUs()
+    {
+        PlayTap();
+        FeedbackUtils.SendEmail(StaticValues.Text("contact_us_email"));
+    }
+
+    // A web page only: a configured mail or any other kind of address is not opened from here.
+    private void OnClickPrivacyPolicy()
+    {
+        var address = StaticValues.Text("privacy_policy_url");
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning("The privacy policy address is not a web address and was not opened.");
+            return;
+        }
+        CoreMain.Instance.platform?.links.Open(address);
+    }
+
+    private static void Wire(Toggle? toggle, Action<bool> onChange)
+    {
+        if (toggle is not null)
+        {
+            toggle.ValueChanged += onChange;
+        }
+    }
+}
