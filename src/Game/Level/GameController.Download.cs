@@ -26,6 +26,8 @@ public partial class GameController
     {
         if (!m_downloading)
         {
+            // Set here, not when the routine first runs on the next frame, so that no second one starts meanwhile.
+            m_downloading = true;
             StartRoutine(DownloadLevelAssets());
         }
     }
@@ -36,7 +38,6 @@ public partial class GameController
     /// </summary>
     private IEnumerator<Wait> DownloadLevelAssets()
     {
-        m_downloading = true;
         var data = DataCenter.Instance;
         var download = data.GetDownloadData();
         var tables = TemplateDataManager.Instance;

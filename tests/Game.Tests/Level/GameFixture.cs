@@ -23,11 +23,12 @@ internal sealed class GameFixture : IDisposable
 {
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("dt-game-");
 
-    public GameFixture(MemoryPreferenceStore? store = null, IContentRoot? content = null, string? contentFolder = null)
+    public GameFixture(MemoryPreferenceStore? store = null, IContentRoot? content = null, string? contentFolder = null,
+        string remoteConfig = "{\"ad_policy\": \"delay\"}")
     {
         SingletonState.Reset();
         Store = store ?? new MemoryPreferenceStore();
-        FirebaseManager.Initialize(Analytics, LocalRemoteConfig.Parse("{\"ad_policy\": \"delay\"}"), Store);
+        FirebaseManager.Initialize(Analytics, LocalRemoteConfig.Parse(remoteConfig), Store);
         Clock = new FakeTimeProvider(new DateTimeOffset(2024, 3, 9, 10, 0, 0, TimeSpan.Zero));
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         StatisticsController.clock = Clock;
