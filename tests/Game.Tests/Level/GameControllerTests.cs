@@ -28,19 +28,20 @@ public sealed class GameControllerTests
         f.TapWhenShown("MainPanel/Node/NormalLevelBtn");
         f.StepUntilLevelShown();
         Assert.False(f.Controller.m_mainPanel.isShown);
-        f.TapWhenShown("LevelPanel/Root/WinBtn");
+        Assert.Equal(GameController.GAME_PLAYLIST, f.Platform.audio.CurrentPlaylist);
+        f.Controller.SkipLevel(); // wins the level, reward included
         f.TapWhenShown("VictoryPanel/Root/NextBtn");
         f.StepUntilLevelShown();
         Assert.False(f.Controller.m_victoryPanel.isShown);
-        Assert.Equal("Level 2", f.Controller.m_levelPanel.m_title!.Text);
-        f.TapWhenShown("LevelPanel/Root/WinBtn");
+        Assert.Equal(2, f.Data.curMainLevelIndex);
+        f.Controller.SkipLevel();
         f.TapWhenShown("VictoryPanel/Root/HomeBtn");
         Assert.True(f.StepUntilLoaded(() => f.Controller.m_mainPanel.isShown && !f.Controller.m_victoryPanel.isShown));
 
         Assert.Equal(3, f.Data.curMainLevelIndex);
         Assert.Equal("Level 3", f.Controller.m_mainPanel.m_normalLevelText!.Text);
-        Assert.Equal(120 + 15 + 15, f.Data.gold); // two wins of 15 gold, credited after the collect effect
         Assert.Equal(2, f.Analytics.Events.Count(e => e.Id == "obtain_coin"));
+        Assert.Equal(120 + 15 + 15, f.Data.gold); // two wins of 15 gold
         Assert.Contains(f.Sound.Calls, c => c.Kind == AudioCallKind.PlaySound && c.Path.EndsWith("tap.wav", StringComparison.Ordinal));
         Assert.Equal(GameController.MENU_PLAYLIST, f.Platform.audio.CurrentPlaylist);
     }

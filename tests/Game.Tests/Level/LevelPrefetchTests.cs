@@ -60,7 +60,10 @@ public sealed class LevelPrefetchTests
         f.StepUntilLevelShown();
         Assert.True(f.StepUntilLoaded(() => !f.Controller.downloading));
 
-        Assert.Equal(10, root.Requests.Count(r => r.StartsWith("Addressable/MainLevels/", StringComparison.Ordinal) && r.EndsWith("info.json", StringComparison.Ordinal)));
+        // The board loads level 20 on its own; the fetch asks for each of the next ten once.
+        Assert.Equal(
+            Enumerable.Range(21, 10).Select(i => Info($"main_{i:000}")),
+            root.Requests.Where(r => r.StartsWith("Addressable/MainLevels/", StringComparison.Ordinal) && r.EndsWith("info.json", StringComparison.Ordinal) && r != Info("main_020")));
     }
 
     private static string Info(string gid) =>
