@@ -11,6 +11,9 @@ namespace DoubleTake.Game.Tests.Level;
 [Collection(SingletonState.Name)]
 public sealed class GameControllerTests
 {
+    // The victory holds its buttons while its progress bars fill.
+    private const double VictorySettleSeconds = 2;
+
     /// <summary>A player past the first launch, so that start-up opens the home screen.</summary>
     private static MemoryPreferenceStore ReturningPlayer()
     {
@@ -30,12 +33,12 @@ public sealed class GameControllerTests
         Assert.False(f.Controller.m_mainPanel.isShown);
         Assert.Equal(GameController.GAME_PLAYLIST, f.Platform.audio.CurrentPlaylist);
         f.Controller.SkipLevel(); // wins the level, reward included
-        f.TapWhenShown("VictoryPanel/Root/NextBtn");
+        f.TapWhenShown("VictoryPanel/Root/Btn/NextLevelMain", VictorySettleSeconds);
         f.StepUntilLevelShown();
         Assert.False(f.Controller.m_victoryPanel.isShown);
         Assert.Equal(2, f.Data.curMainLevelIndex);
         f.Controller.SkipLevel();
-        f.TapWhenShown("VictoryPanel/Root/HomeBtn");
+        f.TapWhenShown("VictoryPanel/Root/HomeBtn", VictorySettleSeconds);
         Assert.True(f.StepUntilLoaded(() => f.Controller.m_mainPanel.isShown && !f.Controller.m_victoryPanel.isShown));
 
         Assert.Equal(3, f.Data.curMainLevelIndex);

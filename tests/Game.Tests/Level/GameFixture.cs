@@ -95,12 +95,12 @@ internal sealed class GameFixture : IDisposable
         Host.World.ActiveScene.RootObjects.Single(o => o.Name == MainScene.CANVAS).Find(path)
         ?? throw new InvalidOperationException("Main has nothing at " + path);
 
-    /// <summary>Waits until the object at <paramref name="path"/> shows and its panel has finished opening, then taps it.</summary>
-    public void TapWhenShown(string path)
+    /// <summary>Waits until the object at <paramref name="path"/> shows, gives its panel <paramref name="settleSeconds"/> to open, then taps it.</summary>
+    public void TapWhenShown(string path, double settleSeconds = 0.5)
     {
         var target = Find(path);
         Assert.True(StepUntilLoaded(() => target.ActiveInHierarchy), path + " is not shown");
-        Host.Step(30);
+        Host.StepSeconds(settleSeconds);
         Host.Tap(target);
     }
 
