@@ -1,4 +1,6 @@
 using DoubleTake.Engine.Hosting;
+using DoubleTake.Engine.Particles;
+using DoubleTake.Engine.Scene;
 using Korrin;
 using Korrin.Util;
 
@@ -131,5 +133,55 @@ public sealed class SceneUtilityTests
         _host.Step();
         Assert.Equal(-100f, moon.Rect.WorldPosition.X, 2);
         Assert.Equal(0f, moon.Rect.WorldPosition.Z, 2);
+    }
+
+    [Fact]
+    public void ParticleSystemHider_stops_emitting_lets_the_longest_lived_particles_die_then_hides_ready_to_emit_again()
+    {
+        var effect = _host.World.CreateObject("Sparkle");
+        var outer = effect.AddComponent<ParticleEmitter>();
+        outer.RatePerSecond = 50;
+        outer.StartLifetime = new FloatRange(0.2f, 0.5f); // may live up to 0.5 s
+        var inner = new SceneObject("Trail", effect).AddComponent<ParticleEmitter>();
+        inner.RatePerSecond = 50;
+        inner.StartLifetime = 0.3f;
+        var hider = effect.AddComponent<ParticleSystemHider>();
+        _host.Step(3);
+        Assert.True(outer.ParticleCount > 0 && inner.ParticleCount > 0);
+
+        hider.Hide();
+        _host.Step();
+        Assert.False(outer.Emitting || inner.Emitting);
+        _host.Step(4); // 0.4 s into the wait: the longest lives may still be going
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(0, inner.ParticleCount);
+        _host.Step(2);
+
+        Assert.False(effect.ActiveSelf);
+        Assert.True(outer.Emitting && inner.Emitting);
+        effect.SetActive(true);
+        _host.Step(2);
+        Assert.True(outer.ParticleCount > 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CameraFacing_stands_its_object_upright_in_the_flat_view_once_or_every_frame(bool runOnlyOnce)
+    {
+        var arm = _host.World.CreateObject("Arm");
+        arm.Rect.LocalRotation = 30f;
+        var badge = new SceneObject("Badge", arm);
+        badge.Rect.LocalRotation = 10f;
+        var facing = badge.AddComponent<CameraFacing>();
+        facing.runOnlyOnce = runOnlyOnce;
+
+        _host.Step();
+        Assert.Equal(-30f, badge.Rect.LocalRotation, 3);
+        Assert.Equal(runOnlyOnce, facing.IsDestroyed);
+
+        arm.Rect.LocalRotation = 75f;
+        _host.Step();
+        Assert.Equal(runOnlyOnce ? -30f : -75f, badge.Rect.LocalRotation, 3);
     }
 }
