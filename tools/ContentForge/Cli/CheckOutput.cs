@@ -1,3 +1,4 @@
+using ContentForge.Fairness;
 using ContentForge.Levels;
 
 namespace ContentForge.Cli;
@@ -5,10 +6,15 @@ namespace ContentForge.Cli;
 /// <summary>Checks one package and prints its verdict: a line for the package, one per difference, one per problem.</summary>
 internal static class CheckOutput
 {
-    /// <summary>Whether the package passed.</summary>
-    public static bool CheckAndPrint(string folder, LevelCipher cipher)
+    /// <summary>Whether the package passed; its fairness report goes into the summary when one is kept.</summary>
+    public static bool CheckAndPrint(string folder, LevelCipher cipher, FairnessSummary? summary = null)
     {
         var (problems, report) = PackageCheck.Run(folder, cipher);
+        if (report is not null)
+        {
+            summary?.Add(report);
+        }
+
         Console.WriteLine($"{folder}: {(problems.Count == 0 ? "ok" : "FAILED")}");
         foreach (var verdict in report?.Differences ?? [])
         {
