@@ -39,7 +39,8 @@ internal static class FairnessCheck
         int visible = 0, light = 0;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         var sumDeltaE = 0.0;
-        foreach (var p in diff.Pixels)
+        var bounds = area.Bounds;
+        foreach (var p in diff.Rows((int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Bottom)))
         {
             if (!area.Contains(p.X + 0.5f, p.Y + 0.5f))
             {
@@ -99,9 +100,10 @@ internal static class FairnessCheck
     {
         var count = 0;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
+        var reach = areas.Select(a => SKRect.Inflate(a.Bounds, FairnessRules.StrayMargin + 1, FairnessRules.StrayMargin + 1)).ToArray();
         foreach (var p in diff.Pixels)
         {
-            if (p.DeltaE < FairnessRules.StrayDeltaE || areas.Any(a => a.Contains(p.X + 0.5f, p.Y + 0.5f, FairnessRules.StrayMargin)))
+            if (p.DeltaE < FairnessRules.StrayDeltaE || Declared(areas, reach, p.X + 0.5f, p.Y + 0.5f))
             {
                 continue;
             }
@@ -118,6 +120,20 @@ internal static class FairnessCheck
             problems.Add($"a stray change: {count} pixels differ by ΔE ≥ {FairnessRules.StrayDeltaE} outside every declared area, "
                 + $"within x {minX}–{maxX}, y {minY}–{maxY}");
         }
+    }
+
+    /// <summary>Whether a pixel centre lies in a declared area grown by the stray margin (its bounds are tried first).</summary>
+    private static bool Declared(IReadOnlyList<DiffArea> areas, SKRect[] reach, float x, float y)
+    {
+        for (var i = 0; i < reach.Length; i++)
+        {
+            if (reach[i].Contains(x, y) && areas[i].Contains(x, y, FairnessRules.StrayMargin))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Overlaps(IReadOnlyList<DiffArea> areas, List<string> problems)
