@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Animation;
 using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Storage;
@@ -64,6 +65,32 @@ public sealed class GameControllerTests
 
         Assert.Equal((1, 1), (first, second));
         Assert.Equal(2, f.Sound.Calls.Count(c => c.Path.EndsWith(LoadingPanel.LOAD_FINISH_SOUND + ".wav", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Going_home_from_a_level_that_could_not_load_lifts_the_mask_and_lets_the_next_entry_load()
+    {
+        var store = ReturningPlayer();
+        RecordStore.Save(store, DataCenter.KEY_LEVEL_DATA, new LevelData { curMainLevelIndex = 20 });
+        var info = "Addressable/MainLevels/main_020/info.json";
+        var root = new RecordingContentRoot(GameFixture.ContentFolder) { FailuresLeft = { [info] = 1 } };
+        using var f = new GameFixture(store, root).Start();
+
+        f.Controller.EnterLevel();
+        Assert.True(f.StepUntilLoaded(() => root.Requests.Contains(info) && f.Controller.m_loadingPanel.GetComponent<AnimationController>()!.Speed == 0f));
+        f.Host.StepSeconds(2);
+        Assert.True(f.Controller.enteringLevel); // the failed level never became ready
+
+        f.Controller.OpenMainPanel();
+        f.Host.StepSeconds(1);
+        Assert.False(f.Controller.enteringLevel);
+        Assert.False(f.Controller.m_loadingPanel.isShown);
+        Assert.True(f.Controller.m_mainPanel.isShown);
+
+        f.Controller.EnterLevel();
+        f.StepUntilLevelShown();
+        Assert.True(f.Controller.m_levelPanel.isShown);
+        Assert.Equal(20, f.Data.curMainLevelIndex);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Game.Tests.Analytics;
 using RealTimeData;
@@ -21,7 +19,7 @@ public sealed class LevelPrefetchTests
         int main, int mainFetched, int special, int specialFetched, int mainAfter, int specialAfter)
     {
         var store = Player(main, mainFetched, special, specialFetched);
-        var root = new RecordingRoot(GameFixture.ContentFolder);
+        var root = new RecordingContentRoot(GameFixture.ContentFolder);
         using var f = new GameFixture(store, root).Start();
 
         Assert.True(f.StepUntilLoaded(() => !f.Controller.downloading));
@@ -37,7 +35,7 @@ public sealed class LevelPrefetchTests
     public void A_package_that_fails_is_asked_again_until_it_comes_and_the_batch_still_counts_ten()
     {
         var store = Player(20, 20, 1, 5);
-        var root = new RecordingRoot(GameFixture.ContentFolder) { FailuresLeft = { [Info("main_023")] = 2 } };
+        var root = new RecordingContentRoot(GameFixture.ContentFolder) { FailuresLeft = { [Info("main_023")] = 2 } };
         using var f = new GameFixture(store, root).Start();
 
         Assert.True(f.StepUntilLoaded(() => !f.Controller.downloading, seconds: 30));
@@ -52,7 +50,7 @@ public sealed class LevelPrefetchTests
     public void Entering_a_level_during_a_fetch_starts_no_second_one()
     {
         var store = Player(20, 20, 1, 5);
-        var root = new RecordingRoot(GameFixture.ContentFolder);
+        var root = new RecordingContentRoot(GameFixture.ContentFolder);
         using var f = new GameFixture(store, root).Start();
         Assert.True(f.Controller.downloading);
 
@@ -76,30 +74,5 @@ public sealed class LevelPrefetchTests
         RecordStore.Save(store, DataCenter.KEY_LEVEL_DATA, new LevelData { curMainLevelIndex = main, curSpecialLevelIndex = special });
         RecordStore.Save(store, DataCenter.KEY_DOWNLOAD_DATA, new DownloadData { mainLevelIndex = mainFetched, specialLevelIndex = specialFetched });
         return store;
-    }
-
-    /// <summary>The installed content, with every request written down and chosen files missing a number of times.</summary>
-    private sealed class RecordingRoot(string folder) : IContentRoot
-    {
-        private readonly LocalContentRoot _files = new(folder);
-        private readonly ConcurrentQueue<string> _requests = new();
-
-        public ConcurrentDictionary<string, int> FailuresLeft { get; } = new();
-
-        public IReadOnlyList<string> Requests => [.. _requests];
-
-        public string Description => "recording " + _files.Description;
-
-        public Task<T?> TryLoadAsync<T>(ContentPath path, Func<byte[], string, T> convert, CancellationToken cancellation)
-            where T : class
-        {
-            _requests.Enqueue(path.Value);
-            if (FailuresLeft.TryGetValue(path.Value, out var left) && left > 0)
-            {
-                FailuresLeft[path.Value] = left - 1;
-                return Task.FromResult<T?>(null);
-            }
-            return _files.TryLoadAsync(path, convert, cancellation);
-        }
     }
 }

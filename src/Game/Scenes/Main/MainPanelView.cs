@@ -68,22 +68,24 @@ internal static class MainPanelView
         return label;
     }
 
+    // Three buttons that are always there along the bottom; the journey's own button, shown once a journey is done,
+    // sits under the settings so that the row stays balanced without it.
     private static void BuildMenuRow(MainPanel panel, SceneObject node, GamePlatform platform)
     {
-        panel.m_task = MenuButton(node, "TaskBtn", platform, "btn_round_green", "icon_tasks", "main_task", -360);
+        panel.m_task = MenuButton(node, "TaskBtn", platform, "btn_round_green", "icon_tasks", "main_task", new Vector2(-270, -700), 150);
         var badge = Place(panel.m_task, "NewTaskOver", new Vector2(52, 52), new Vector2(64, 64));
         AddImage(badge, platform.GetSprite("badge_new"), Color.White);
         badge.SetActive(false);
         panel.m_newTaskOver = badge;
-        panel.m_gift = MenuButton(node, "GiftBtn", platform, "btn_round_gold", "icon_gift", "main_spin", -120);
-        MenuButton(node, "BookBtn", platform, "btn_round_purple", "icon_book", "main_collection", 120);
-        panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_blue", "flag_normal", "main_journey", 360);
+        panel.m_gift = MenuButton(node, "GiftBtn", platform, "btn_round_gold", "icon_gift", "main_spin", new Vector2(0, -700), 150);
+        MenuButton(node, "BookBtn", platform, "btn_round_purple", "icon_book", "main_collection", new Vector2(270, -700), 150);
+        panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_pink", "flag_normal", "main_journey", new Vector2(440, 700), 120);
     }
 
-    private static SceneObject MenuButton(SceneObject node, string name, GamePlatform platform, string sprite, string icon, string key, float x)
+    private static SceneObject MenuButton(SceneObject node, string name, GamePlatform platform, string sprite, string icon, string key, Vector2 position, float size)
     {
-        var button = IconButton(node, name, platform, sprite, icon, new Vector2(x, -700), 150);
-        var caption = Text(button, "Caption", key, FONT_BUTTON, 38, Color.White, new Vector2(0, -110), new Vector2(230, 60));
+        var button = IconButton(node, name, platform, sprite, icon, position, size);
+        var caption = Text(button, "Caption", key, FONT_BUTTON, 38, Color.White, new Vector2(0, -(size / 2) - 35), new Vector2(230, 60));
         caption.Outline = new TextOutline(Ink.WithAlpha(0.7f), 4);
         return button;
     }
