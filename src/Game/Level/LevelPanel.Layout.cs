@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Layout;
 using RealTimeData;
 
 public partial class LevelPanel
@@ -53,7 +54,6 @@ public partial class LevelPanel
                 m_allFlagInfo[k].obj.SetActive(false);
             }
         }
-        RowLayout.Rebuild(m_flagNode);
         ResetLives();
 
         UpdateLevel_HintBtn();
@@ -105,7 +105,11 @@ public partial class LevelPanel
                 m_allLiveInfo[i].obj.SetActive(false);
             }
         }
-        RowLayout.Rebuild(m_liveNode);
+        // The rows are laid out again at once: the stars fly to the flags' places.
+        if (World is { } world)
+        {
+            UiLayout.Of(world).Step();
+        }
     }
 
     private int LevelLives() => m_levelType switch

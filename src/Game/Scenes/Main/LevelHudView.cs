@@ -4,6 +4,8 @@ using DoubleTake.Engine.Graphics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Tweening;
 using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Fonts;
+using DoubleTake.Engine.UI.Layout;
 using DoubleTake.Game.Platform;
 using static DoubleTake.Game.Scenes.Main.LevelUi;
 using static DoubleTake.Game.Scenes.UiBuild;
@@ -13,8 +15,8 @@ namespace DoubleTake.Game.Scenes.Main;
 /// <summary>What stands around the boards: the top bar (pause, title, gold), the flag row, the lives and the hint button.</summary>
 internal static class LevelHudView
 {
-    public const float FLAG_SPACING = 62f;
-    public const float LIFE_SPACING = 74f;
+    public const float FLAG_SPACING = 4f;
+    public const float LIFE_SPACING = 8f;
 
     public static void BuildTop(LevelPanel panel, SceneObject owner, GamePlatform platform)
     {
@@ -40,7 +42,7 @@ internal static class LevelHudView
     public static void BuildFlags(LevelPanel panel, SceneObject owner, GamePlatform platform)
     {
         panel.m_flagNode = Place(owner, "FlagNode", new Vector2(0, 762), new Vector2(1080, 64));
-        panel.m_flagNode.AddComponent<RowLayout>().spacing = FLAG_SPACING;
+        Row(panel.m_flagNode, FLAG_SPACING);
 
         var flag = new SceneObject("Flag", owner);
         flag.SetActive(false);
@@ -65,7 +67,7 @@ internal static class LevelHudView
         panel.m_bottomNode = bottom;
 
         panel.m_liveNode = Place(bottom, "Lives", new Vector2(-130, 0), new Vector2(620, 72));
-        panel.m_liveNode.AddComponent<RowLayout>().spacing = LIFE_SPACING;
+        Row(panel.m_liveNode, LIFE_SPACING);
         var life = new SceneObject("Life", owner);
         life.SetActive(false);
         life.Rect.SizeDelta = new Vector2(66, 66);
@@ -106,6 +108,13 @@ internal static class LevelHudView
         PlayOnShow(hand, new AnimationClip("Bob").Looping()
             .Position("", Keyframe.At(0f, rest), Keyframe.At(0.4f, rest + new Vector2(-22, -18), Ease.InOutQuad), Keyframe.At(0.8f, rest, Ease.InOutQuad)));
         panel.m_hintHand = hand;
+    }
+
+    private static void Row(SceneObject row, float spacing)
+    {
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAlignment.MiddleCenter;
     }
 
     private static Label TitleLabel(SceneObject top, string name, Color color, Color outline)
