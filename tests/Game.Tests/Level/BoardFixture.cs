@@ -49,6 +49,14 @@ internal sealed class BoardFixture : IDisposable
 
     public BoardFixture WithLevel(int diffCount) => WithLevel(TestPackage.Spread(diffCount));
 
+    /// <summary>Gives the player this purse and today's count of hints paid with videos; before the game starts.</summary>
+    public BoardFixture WithPurse(int gold, int hint, int hintAdsCount = 0)
+    {
+        RecordStore.Save(Store, DataCenter.KEY_RESOURCES_DATA, new ResourcesData { gold = gold, hint = hint });
+        RecordStore.Save(Store, "2024-03-09", new DailyData { hintAdsCount = hintAdsCount });
+        return this;
+    }
+
     /// <summary>Enters the player's level from the home screen and steps until it shows.</summary>
     public LevelPanel EnterLevel()
     {

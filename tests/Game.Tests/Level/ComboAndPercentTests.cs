@@ -1,0 +1,90 @@
+using DoubleTake.Game.Tests.Analytics;
+
+namespace DoubleTake.Game.Tests.Level;
+
+[Collection(SingletonState.Name)]
+public sealed class ComboAndPercentTests : IDisposable
+{
+    private readonly BoardFixture _board = new(level: 4);
+
+    public void Dispose() => _board.Dispose();
+
+    [Theory]
+    [InlineData(new[] { 5.0, 7.85 }, new[] { 1, 2, 3 })]   // finds at 0 s, 5 s and 12.9 s
+    [InlineData(new[] { 8.0 }, new[] { 1, 1 })]
+    [InlineData(new[] { 7.85, 8.0, 1.0 }, new[] { 1, 2, 1, 2 })]
+    public void Finds_within_eight_seconds_of_the_last_one_raise_the_combo(double[] gaps, int[] combos)
+    {
+        var panel = _board.WithLevel(10).EnterLevel();
+        var seen = new List<int>();
+        _board.TapDiff(0);
+        seen.Add(panel.combo);
+        for (var i = 0; i < gaps.Length; i++)
+        {
+            _board.Wait(gaps[i]);
+            _board.TapDiff(i + 1);
+            seen.Add(panel.combo);
+        }
+
+        Assert.Equal(combos, seen);
+    }
+
+    [Fact]
+    public void A_wrong_tap_breaks_the_chain()
+    {
+        var panel = _board.WithLevel(10).EnterLevel();
+        _board.TapDiff(0);
+        _board.TapDiff(1);
+        Assert.Equal(2, panel.combo);
+
+        _board.TapBlank();
+        _board.TapDiff(2);
+
+        Assert.Equal(1, panel.combo);
+    }
+
+    [Fact]
+    public void The_label_shows_from_the_second_find_and_stops_changing_after_the_ninth()
+    {
+        var panel = _board.WithLevel(12).EnterLevel();
+        var numbers = panel.m_comboNumImg.Owner.GetComponent<Sprites>()!.sprites;
+        _board.TapDiff(0);
+        Assert.True(panel.m_comboObj.Rect.LocalPosition.Y > 1500); // still out of sight
+
+        _board.TapDiff(1);
+        Assert.Same(numbers[2], panel.m_comboNumImg.Sprite);
+        Assert.Equal(LevelPanel.COMBO_STATE, panel.m_comboObj.GetComponent<DoubleTake.Engine.Animation.AnimationController>()!.CurrentState);
+        for (var k = 2; k < 9; k++)
+        {
+            _board.TapDiff(k);
+        }
+        Assert.Same(numbers[9], panel.m_comboNumImg.Sprite);
+        var where = panel.m_comboObj.Rect.LocalPosition;
+
+        _board.TapDiff(9);
+
+        Assert.Equal(10, panel.combo);
+        Assert.Same(numbers[9], panel.m_comboNumImg.Sprite);
+        Assert.Equal(where, panel.m_comboObj.Rect.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(10, 7, 70)]
+    [InlineData(3, 2, 66)]
+    [InlineData(5, 0, 0)]
+    public void The_pause_panel_is_told_the_share_found_in_whole_percent(int diffs, int found, int percent)
+    {
+        var panel = _board.WithLevel(diffs).EnterLevel();
+        for (var k = 0; k < found; k++)
+        {
+            _board.TapDiff(k);
+        }
+        _board.Wait(2);
+
+        _board.Game.Host.Tap(panel.m_pauseBtn.Owner);
+
+        Assert.Equal(percent, panel.percent);
+        Assert.True(_board.Game.Controller.m_pausePanel.isShown);
+        Assert.Equal(percent, _board.Game.Controller.m_pausePanel.m_percent);
+    }
+}
