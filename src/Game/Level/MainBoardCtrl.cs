@@ -34,6 +34,10 @@ public class MainBoardCtrl : Component
     private Vector2 m_dragStartLocalPosition;
     private Vector2 m_dragStartLocalScale = Vector2.One;
     private readonly List<PointerEventData> m_touchers = [];
+
+    // Where each finger of m_touchers was at its last event: a finger's first moves stay under the drag threshold
+    // and bring no event, and they count all the same.
+    private readonly List<Vector2> m_lastPositions = [];
     private readonly List<RaycastHit> m_raycastResults = [];
     private float m_maxLocalOffsetX;
     private float m_maxLocalOffsetY;
@@ -77,6 +81,7 @@ public class MainBoardCtrl : Component
         m_maxLocalOffsetX = 0f;
         m_maxLocalOffsetY = 0f;
         m_touchers.Clear();
+        m_lastPositions.Clear();
         foreach (var board in m_boards)
         {
             if (board is null)
@@ -114,6 +119,7 @@ public class MainBoardCtrl : Component
             return;
         }
         m_touchers.Add(pointer);
+        m_lastPositions.Add(pointer.Position);
         ReadScaleFactor();
         if (m_touchers.Count == 1)
         {
@@ -149,8 +155,9 @@ public class MainBoardCtrl : Component
         }
         if (m_dragScaling && m_touchers.Count == 2)
         {
-            Pinch(index, pointer);
+            Pinch(index, pointer.Position - m_lastPositions[index]);
         }
+        m_lastPositions[index] = pointer.Position;
     }
 
     public void OnMainEventUp(SceneObject go, EventData data)
@@ -165,6 +172,7 @@ public class MainBoardCtrl : Component
             return;
         }
         m_touchers.RemoveAt(index);
+        m_lastPositions.RemoveAt(index);
         if (m_touchers.Count == 1)
         {
             // The finger left behind does nothing until every finger is up and one goes down again.
@@ -228,13 +236,13 @@ public class MainBoardCtrl : Component
     }
 
     // Two fingers: the zoom follows the change of their distance; the boards move so that the zoom centre stays put.
-    private void Pinch(int moved, PointerEventData pointer)
+    private void Pinch(int moved, Vector2 delta)
     {
         var p0 = m_touchers[0].Position;
         var p1 = m_touchers[1].Position;
         var previous = moved == 0
-            ? Vector2.Distance(p0 - pointer.Delta, p1)
-            : Vector2.Distance(p0, p1 - pointer.Delta);
+            ? Vector2.Distance(p0 - delta, p1)
+            : Vector2.Distance(p0, p1 - delta);
         m_scale = Math.Clamp(m_scale + ((Vector2.Distance(p0, p1) - previous) / m_pixelsForScale), 1f, m_scaleMax);
         UpdateOffsets();
         var centre = Vector2.Zero;
