@@ -16,11 +16,14 @@ internal sealed class BoardFixture : IDisposable
     private readonly DirectoryInfo _packages = Directory.CreateTempSubdirectory("dt-levels-");
     private GameFixture? _game;
 
-    public BoardFixture(int level = 3, MemoryPreferenceStore? store = null)
+    /// <param name="level">The main level the player is on.</param>
+    /// <param name="store">The player's stored data; a fresh store when none is given.</param>
+    /// <param name="special">The special level comes next instead, the first one.</param>
+    public BoardFixture(int level = 3, MemoryPreferenceStore? store = null, bool special = false)
     {
         Level = level;
         Store = store ?? new MemoryPreferenceStore();
-        RecordStore.Save(Store, DataCenter.KEY_LEVEL_DATA, new LevelData { curMainLevelIndex = level });
+        RecordStore.Save(Store, DataCenter.KEY_LEVEL_DATA, new LevelData { curMainLevelIndex = level, isSpecialLevel = special });
         Store.SetInt(GameController.FIRST_OPEN_KEY, 1);
     }
 

@@ -1,0 +1,134 @@
+using System.Numerics;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI;
+using DoubleTake.Game.Tests.Analytics;
+using SkiaSharp;
+using static LevelPanel.AssetData;
+
+namespace DoubleTake.Game.Tests.Level;
+
+[Collection(SingletonState.Name)]
+public sealed class LevelLayoutTests : IDisposable
+{
+    private readonly BoardFixture _board = new(level: 7);
+
+    public void Dispose() => _board.Dispose();
+
+    private static DiffData Circle(float radius, float x, float y) => new() { borderType = DiffLayout.BORDER_CIRCLE, radius = radius, x = x, y = y };
+
+    [Fact]
+    public void Markers_are_chosen_by_board_area_and_keep_their_own_size()
+    {
+        var panel = _board.WithLevel([Circle(50, 150, 150), Circle(60, 480, 320), Circle(61, 800, 500), new DiffData { borderType = 0, radius = 30, x = 700, y = 120 }]).EnterLevel();
+        Assert.Equal(1f, panel.mainScale);
+
+        for (var k = 0; k < 3; k++)
+        {
+            var point = panel.allDiffInfo[k].m_point1;
+            Assert.Same(panel.m_diffCircle[k], point.image.Sprite);
+            Assert.Equal(panel.m_diffCircle[k]!.Size, point.frame.Rect.SizeDelta);
+        }
+        Assert.Equal(new Vector2(120 * 1.15f, 120 * 1.15f), panel.allDiffInfo[1].m_point2.obj.Rect.SizeDelta);
+        Assert.Equal(new Vector3(0, 0, 0), panel.allDiffInfo[1].m_point2.obj.Rect.LocalPosition); // the picture's centre
+        Assert.Equal(Vector2.Zero, panel.allDiffInfo[3].m_point1.obj.Rect.SizeDelta); // an unknown border has no area
+        Assert.Same(panel.m_diffCircle[0], panel.allDiffInfo[3].m_point1.image.Sprite);
+        Assert.All(panel.allDiffInfo.Skip(4), s => Assert.False(s.m_point1.obj.ActiveSelf || s.m_point2.obj.ActiveSelf));
+        Assert.Equal(4, panel.allFlagInfo.Count(f => f.obj.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_difference_without_an_area_can_still_be_revealed()
+    {
+        var panel = _board.WithLevel([new DiffData { borderType = 0, x = 300, y = 300 }]).EnterLevel();
+
+        _board.Game.Controller.SkipLevel();
+
+        Assert.True(_board.Game.StepUntilLoaded(panel.IsFinished));
+    }
+
+    [Theory]
+    [InlineData(17, 16f / 17f + 0.01f)]
+    [InlineData(16, 1f)]
+    public void More_than_sixteen_flags_are_shrunk_to_fit(int diffs, float scale)
+    {
+        var panel = _board.WithLevel(diffs).EnterLevel();
+
+        Assert.Equal(scale, panel.m_flagNode.Rect.LocalScale.X, 5);
+        Assert.Equal(diffs, panel.allFlagInfo.Count(f => f.obj.ActiveSelf));
+        var row = panel.allFlagInfo.Take(diffs).Select(f => f.obj.Rect.WorldPosition.X).ToList();
+        Assert.Equal(row.Order(), row); // side by side, in order
+        Assert.True(row[0] > 0 && row[^1] < 1080); // on the screen
+    }
+
+    [Theory]
+    [InlineData(1080, 2200, false)]
+    [InlineData(1080, 2201, true)]
+    [InlineData(1080, 1920, false)]
+    public void Screens_narrower_than_1080_by_2200_show_larger_boards(int width, int height, bool big)
+    {
+        _board.Game.Host.World.Screen = ScreenMetrics.Full(width, height);
+        var panel = _board.EnterLevel();
+
+        Assert.Equal(big, panel.bigMode);
+        Assert.Equal(big ? 1.12f : 1f, panel.Owner.Find("Frame")!.Rect.LocalScale.X);
+        Assert.Equal(big ? 820f : 762f, panel.m_flagNode.Rect.LocalPosition.Y);
+        Assert.Equal(big ? -888f : -821f, panel.m_bottomNode.Rect.LocalPosition.Y);
+        Assert.Equal(big ? 176.96f : 158f, panel.m_frameEffectForComplete[0].Rect.LocalScale.X, 3);
+        Assert.Equal(1080f / 1080f * 2400f, panel.m_bg.Rect.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void An_empty_second_picture_shows_the_first_on_both_boards_and_overlays_come_and_go()
+    {
+        var description = TestPackage.Description(TestPackage.Spread(3));
+        description.diff1 = "over1.png";
+        description.diff2 = "over2.png";
+        TestPackage.Write(_board.Packages, _board.Gid, description);
+        TestPackage.WritePicture(_board.Packages, _board.Gid, "over1.png", TestPackage.WIDTH, TestPackage.HEIGHT, SKColors.Transparent);
+        TestPackage.WritePicture(_board.Packages, _board.Gid, "over2.png", TestPackage.WIDTH, TestPackage.HEIGHT, SKColors.Transparent);
+        var panel = _board.EnterLevel();
+        Assert.True(panel.mainRoot1.Find("Diff")!.ActiveSelf && panel.mainRoot2.Find("Diff")!.ActiveSelf);
+        Assert.NotSame(Picture(panel.mainRoot1, "Base"), Picture(panel.mainRoot2, "Base"));
+
+        description.base2 = "";
+        description.diff1 = "";
+        description.diff2 = "";
+        TestPackage.Write(_board.Packages, _board.Gid, description, plain: true);
+        panel.UpdateLevel(_board.Game.Data.GetMainLevelData(_board.Level)!, null);
+        Assert.True(_board.Game.StepUntilLoaded(() => !panel.mainRoot2.Find("Diff")!.ActiveSelf));
+
+        Assert.False(panel.mainRoot1.Find("Diff")!.ActiveSelf);
+        Assert.Same(Picture(panel.mainRoot1, "Base"), Picture(panel.mainRoot2, "Base"));
+        Assert.Same(_board.Game.Data.curLevelPicture, Picture(panel.mainRoot1, "Base"));
+    }
+
+    [Fact]
+    public void The_title_names_the_level_and_marks_hard_ones()
+    {
+        _board.Game.Data.GetMainLevelData(_board.Level)!.hardLevel = true;
+        var panel = _board.EnterLevel();
+
+        Assert.True(panel.m_titleHard.Owner.ActiveSelf);
+        Assert.False(panel.m_title.Owner.ActiveSelf);
+        Assert.Equal("Level 7", panel.m_titleHard.Text);
+    }
+
+    [Fact]
+    public void A_special_level_shows_reward_flags_where_its_gifts_are()
+    {
+        using var board = new BoardFixture(level: 12, special: true);
+        var panel = board.EnterLevel();
+        var row = Korrin.Core.TemplateDataManager.Instance.GetModelValue<TemplateData.SpecialLevelData>(1)!;
+
+        Assert.Equal(LevelPanel.LevelType.SPECIAL, panel.levelType);
+        Assert.NotEmpty(row.giftIndex);
+        for (var k = 0; k < panel.diffCount; k++)
+        {
+            var gift = row.giftIndex.Contains(k + 1);
+            Assert.Equal(gift, panel.allFlagInfo[k].reward.ActiveSelf);
+            Assert.Equal(!gift, panel.allFlagInfo[k].normal.ActiveSelf);
+        }
+    }
+
+    private static object? Picture(SceneObject root, string child) => root.Find(child)!.GetComponent<RawImage>()!.Texture;
+}

@@ -1,0 +1,101 @@
+using DoubleTake.Engine.Diagnostics;
+using DoubleTake.Game.Tests.Analytics;
+using DoubleTake.Game.Tests.Framework;
+using SkiaSharp;
+
+namespace DoubleTake.Game.Tests.Level;
+
+[Collection(SingletonState.Name)]
+public sealed class LevelLoadFailureTests : IDisposable
+{
+    private readonly BoardFixture _board = new(level: 8);
+
+    public void Dispose() => _board.Dispose();
+
+    public static TheoryData<string, string> Broken => new()
+    {
+        { "garbage", "neither deciphers nor reads as JSON" },
+        { "missing picture", "could not be loaded" },
+        { "huge picture", "too large" },
+        { "outside", "lies outside the level's package" },
+        { "mode", "mode is 4" },
+        { "too many", "21 differences" },
+        { "no package", "description could not be read" },
+    };
+
+    private void Break(string how)
+    {
+        var description = TestPackage.Description(TestPackage.Spread(5));
+        switch (how)
+        {
+            case "garbage":
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                TestPackage.WriteInfo(_board.Packages, _board.Gid, "U2FsdGVkX1+not a level at all");
+                break;
+            case "missing picture":
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                File.Delete(Path.Combine(_board.Packages, "Addressable", LevelPanel.MAIN_FOLDER, _board.Gid, "base2.png"));
+                break;
+            case "huge picture":
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                TestPackage.WritePicture(_board.Packages, _board.Gid, "base1.png", 8200, 4, SKColors.Red);
+                break;
+            case "outside":
+                description.base1 = "../main_001/base1.jpg";
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "mode":
+                description.mode = 4;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "too many":
+                description.data = TestPackage.Spread(21);
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "no package":
+                _board.Game.Data.GetMainLevelData(_board.Level)!.gid = "not_shipped";
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_level_that_cannot_be_played_says_why_over_the_mask_and_leads_home_with_progress_untouched(string how, string reason)
+    {
+        Break(how);
+        var game = _board.Game;
+        using var log = new LogCapture();
+        var stored = game.Store.GetString(DataCenter.KEY_LEVEL_DATA, "");
+        var gold = game.Data.gold;
+
+        game.Controller.EnterLevel();
+        var notice = _board.Panel.m_loadError;
+        Assert.True(game.StepUntilLoaded(() => notice.isShown), "no notice");
+
+        Assert.Contains(reason, notice.reason);
+        Assert.Contains(reason, notice.m_detail!.Text);
+        Assert.Equal("This level could not be opened", notice.m_title!.Text);
+        Assert.Equal(notice.Owner.Parent!.Children.Count - 1, notice.Owner.SiblingIndex); // over the loading mask
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(reason, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Analytics.Events, e => e.Id == "game_start");
+
+        game.Host.Tap(notice.m_homeBtn!.Owner);
+        Assert.True(game.StepUntilLoaded(() => !game.Controller.m_loadingPanel.isShown));
+        Assert.False(notice.isShown);
+        Assert.True(game.Controller.m_mainPanel.isShown);
+        Assert.False(_board.Panel.isShown);
+        Assert.False(game.Controller.enteringLevel);
+        Assert.Equal(stored, game.Store.GetString(DataCenter.KEY_LEVEL_DATA, ""));
+        Assert.Equal(8, game.Data.curMainLevelIndex);
+        Assert.Equal(gold, game.Data.gold);
+    }
+
+    [Fact]
+    public void A_plain_description_still_loads()
+    {
+        var panel = _board.WithLevel(TestPackage.Spread(4), plain: true).EnterLevel();
+
+        Assert.Equal(4, panel.diffCount);
+        Assert.False(panel.m_loadError.isShown);
+    }
+}
