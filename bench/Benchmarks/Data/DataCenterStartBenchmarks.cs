@@ -19,8 +19,8 @@ public class DataCenterStartBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        _addressables = new AddressableLoader(new LocalContentRoot(Path.Combine(RepositoryRoot(), "artifacts", "content")));
-        var tables = Path.Combine(RepositoryRoot(), "content", "Resources", "Tables");
+        _addressables = new AddressableLoader(new LocalContentRoot(RepositoryFolder.GeneratedContent));
+        var tables = Path.Combine(RepositoryFolder.Root, "content", "Resources", "Tables");
         foreach (var file in Directory.EnumerateFiles(tables, "*.json"))
         {
             _texts["Tables/" + Path.GetFileNameWithoutExtension(file)] = File.ReadAllText(file);
@@ -49,17 +49,5 @@ public class DataCenterStartBenchmarks
         center.Bind(new DataCenterServices(store, TimeProvider.System, name => _texts.GetValueOrDefault(name), _addressables));
         center.Initialize();
         return center;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "DoubleTake.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("The repository root (DoubleTake.slnx) is not above " + AppContext.BaseDirectory);
     }
 }
