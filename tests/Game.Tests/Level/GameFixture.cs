@@ -36,6 +36,7 @@ internal sealed class GameFixture : IDisposable
         Platform = new GamePlatform(_data.FullName, folder, Store, Clock, new AddressableLoader(content ?? new LocalContentRoot(folder)))
         {
             audio = new AudioMixer(Sound, folder),
+            links = new ExternalLinks(Links),
         };
         EventSystem.AttachTo(Host.World, Host.Input);
         GameScenes.Register(Host.World, Platform);
@@ -54,6 +55,9 @@ internal sealed class GameFixture : IDisposable
     public RecordingAnalytics Analytics { get; } = new();
 
     public SilentAudioBackend Sound { get; } = new();
+
+    /// <summary>The web and mail addresses the game asked to open; none is really opened.</summary>
+    public RecordingUrlLauncher Links { get; } = new();
 
     public ForcedNetwork Network { get; } = new();
 
