@@ -8,6 +8,9 @@ internal static class SceneComposer
 {
     public const int EdgeMargin = 40;
 
+    /// <summary>The picture height the bands' sizes are given for; smaller pictures (journey cards) scale them down.</summary>
+    private const float ReferenceHeight = 720;
+
     /// <summary>A scene of the theme with at least <paramref name="minimumProps"/> objects where they fit.</summary>
     public static Scene Compose(Theme theme, int width, int height, Rng rng, int minimumProps = 0)
     {
@@ -45,9 +48,9 @@ internal static class SceneComposer
             var chosen = kind ?? rng.Pick(band.Kinds);
             var depth = rng.Next();
             var y = height * (band.Top + (band.Bottom - band.Top) * depth);
-            var size = band.NearSize * (0.7f + 0.3f * depth) * rng.Range(0.88f, 1.12f);
+            var size = band.NearSize * (height / ReferenceHeight) * (0.7f + 0.3f * depth) * rng.Range(0.88f, 1.12f);
             var halfWidth = chosen.Width * size / 200;
-            var x = rng.Range(EdgeMargin + halfWidth, width - EdgeMargin - halfWidth);
+            var x = rng.Range(Math.Max(EdgeMargin, band.Left * width) + halfWidth, Math.Min(width - EdgeMargin, band.Right * width) - halfWidth);
             var color = chosen.Colors.Count > 0 ? rng.Pick(chosen.Colors) : SKColors.White;
             var prop = new Prop(chosen, x, y, size, color, chosen.Asymmetric && rng.Chance(0.5f), rng.Int(0, 1 << chosen.DetailSlots.Count));
             var bounds = prop.Bounds;

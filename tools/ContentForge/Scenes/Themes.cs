@@ -55,28 +55,35 @@ internal static class Themes
     public static readonly Theme Kitchen = new("kitchen", (s, r, w, h) =>
     {
         s.Gradient(new SKRect(0, 0, w, h), Colors.Hex("#FFF1D6"), Colors.Hex("#FBE0B8"));
-        var windowX = w * r.Range(0.2f, 0.8f);
+        var windowX = w * 0.5f;
         s.Shape(Shapes.Rect(windowX - 120, 40, 240, 170, 10), Colors.Hex("#BFE6FF"), 0.1f);
-        Backdrops.Clouds(s, r, (int)windowX + 80, 90, 150, 1, SKColors.White);
+        s.Canvas.Save();
+        s.Canvas.ClipRect(SKRect.Create(windowX - 120, 40, 240, 170));
+        s.Shape(Shapes.Cloud(windowX + r.Range(-70, 70), r.Range(90, 150), r.Range(110, 160)), SKColors.White, 0.08f, outline: false);
+        s.Canvas.Restore();
         s.Line(windowX, 40, windowX, 210, SKColors.White, 8);
         s.Line(windowX - 120, 125, windowX + 120, 125, SKColors.White, 8);
         s.Stroke(Shapes.Rect(windowX - 120, 40, 240, 170, 10), Colors.Hex("#C98B5A"), 10);
         s.Shape(Shapes.Rect(-10, h * 0.4f, w + 20, 20, 4), Colors.Hex("#C98B5A"), 0.1f);
         Backdrops.Tiles(s, w, h * 0.43f, h * 0.64f, 45, Colors.Hex("#FFFFFF"), Colors.Hex("#DCEFF7"));
         s.Shape(Shapes.Rect(-10, h * 0.64f, w + 20, 30, 6), Colors.Hex("#E9C99B"), 0.1f);
-        s.Gradient(new SKRect(0, h * 0.68f, w, h), Colors.Hex("#D99A66"), Colors.Hex("#B97A4A"));
+        s.Gradient(new SKRect(0, h * 0.68f, w, h * 0.86f), Colors.Hex("#D99A66"), Colors.Hex("#B97A4A"));
         for (var x = 20f; x < w; x += 180)
         {
-            s.Shape(Shapes.Rect(x, h * 0.73f, 160, h * 0.24f, 8), Colors.Hex("#E2AD7C"), 0.1f);
-            s.Shape(Shapes.Rect(x + 65, h * 0.78f, 30, 8, 4), Colors.Hex("#8A5A3C"));
+            s.Shape(Shapes.Rect(x, h * 0.71f, 160, h * 0.13f, 8), Colors.Hex("#E2AD7C"), 0.1f);
+            s.Shape(Shapes.Rect(x + 65, h * 0.74f, 30, 8, 4), Colors.Hex("#8A5A3C"));
         }
+
+        Backdrops.Tiles(s, w, h * 0.86f, h, 40, Colors.Hex("#F2E2C8"), Colors.Hex("#E6CFAE"));
 
         Backdrops.Bunting(s, r, w, h * 0.03f, 40, [Palette.Pink, Palette.Gold, Palette.Blue, Palette.Green]);
     },
     [
-        new(0.2f, 0.32f, 135, 4, [WallClock, Picture]),
+        new(0.2f, 0.32f, 135, 2, [WallClock, Picture], Right: 0.36f),
+        new(0.2f, 0.32f, 135, 2, [WallClock, Picture], Left: 0.64f),
         new(0.39f, 0.4f, 125, 9, [Jar, PotPlant, Cup, Teapot, Bottle]),
         new(0.655f, 0.665f, 150, 11, [Teapot, Cup, Jar, Apple, Melon, PotPlant, Cake, FruitBowl, Bottle]),
+        new(0.95f, 0.98f, 150, 5, [Cat, Dog, PotPlant, Bucket, Melon]),
     ]);
 
     public static readonly Theme Forest = new("forest", (s, r, w, h) =>
