@@ -22,30 +22,36 @@ public sealed class App(AppOptions options)
         var dataFolder = PlayerDataFolder.Resolve(options.DataDir);
         using var fileSink = FileLogSink.TryOpen(dataFolder);
         using var file = fileSink is null ? null : Log.Attach(fileSink);
+        var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
+        var preferences = PreferenceStoreFile.OpenInFolder(dataFolder);
+        using var closePreferences = preferences as IDisposable;
+        using var addressables = new AddressableLoader(
+            ContentRoots.Create(contentFolder, PlayerDataFolder.DownloadCache(dataFolder), Environment.GetEnvironmentVariable));
+        GamePlatform Platform(IAudioBackend audio) => new(dataFolder, contentFolder, preferences, TimeProvider.System, addressables)
+        {
+            application = ApplicationInfo.FromAssembly(typeof(App).Assembly, ""),
+            audio = new AudioMixer(audio, contentFolder),
+        };
+        if (options.Headless)
+        {
+            return AutoplayRunner.RunHeadless(options, Platform);
+        }
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCodes.NoDisplay;
         }
 
-        var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
         using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts"))) { Sprites = new SpriteLibrary(contentFolder) };
         using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources)
         {
             ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
             ClearColor = Color.FromHex("#5FA9D6"),
         };
-        var preferences = PreferenceStoreFile.OpenInFolder(dataFolder);
-        using var closePreferences = preferences as IDisposable;
-        using var addressables = new AddressableLoader(
-            ContentRoots.Create(contentFolder, PlayerDataFolder.DownloadCache(dataFolder), Environment.GetEnvironmentVariable));
-        GameScenes.Register(host.Loop.World, new GamePlatform(dataFolder, contentFolder, preferences, TimeProvider.System, addressables)
-        {
-            application = ApplicationInfo.FromAssembly(typeof(App).Assembly, ""),
-            audio = new AudioMixer(host.Audio, contentFolder),
-        });
+        GameScenes.Register(host.Loop.World, Platform(host.Audio));
+        var player = options.Autoplay is { } levels ? AutoplayRunner.Attach(host, levels, options.Seed) : null;
         host.Loop.World.LoadSceneAsync(GameScenes.START);
-        if (!host.Run(options.Frames, options.ScreenshotPath))
+        if (!host.Run(options.Frames, options.ScreenshotPath) || player?.stuck == true)
         {
             return ExitCodes.Failure;
         }

@@ -33,15 +33,45 @@ public sealed class AppCommandLine
         Description = "Run this many frames, then quit (with --screenshot: save it first). Default with --screenshot: 60.",
     };
 
+    private readonly Option<int?> _autoplay = new("--autoplay")
+    {
+        Description = "Play this many levels by itself from the player's current level, printing a line per level, then quit.",
+    };
+
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "With --autoplay: run without a window.",
+    };
+
+    private readonly Option<int> _seed = new("--seed")
+    {
+        Description = "With --autoplay: the seed of the run's choices.",
+        DefaultValueFactory = _ => 1,
+    };
+
     /// <summary>The root command with every option; <paramref name="run"/> receives the options read.</summary>
     public RootCommand Create(Func<AppOptions, int> run)
     {
-        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames };
+        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames, _autoplay, _headless, _seed };
         _frames.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int?>() is < 1)
             {
                 result.AddError("--frames must be at least 1.");
+            }
+        });
+        _autoplay.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--autoplay must be at least 1.");
+            }
+        });
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(_headless) && result.GetValue(_autoplay) is null)
+            {
+                result.AddError("--headless runs only with --autoplay.");
             }
         });
         root.SetAction(parse => run(Read(parse)));
@@ -53,7 +83,8 @@ public sealed class AppCommandLine
         var (width, height) = parse.GetValue(_window) ?? (540, 960);
         var screenshot = parse.GetValue(_screenshot)?.FullName;
         var frames = parse.GetValue(_frames) ?? (screenshot is null ? null : 60);
-        return new AppOptions(parse.GetValue(_dataDir)?.FullName, parse.GetValue(_content)?.FullName, width, height, screenshot, frames);
+        return new AppOptions(parse.GetValue(_dataDir)?.FullName, parse.GetValue(_content)?.FullName, width, height, screenshot, frames,
+            parse.GetValue(_autoplay), parse.GetValue(_headless), parse.GetValue(_seed));
     }
 
     /// <summary>Reads "WIDTHxHEIGHT" (also with "X" or "×"); each side from 100 to 10000.</summary>

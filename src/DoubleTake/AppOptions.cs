@@ -7,10 +7,16 @@ namespace DoubleTake;
 /// <param name="WindowHeight">The window's height in screen units.</param>
 /// <param name="ScreenshotPath">Where to save a screenshot after <paramref name="Frames"/> frames, then quit.</param>
 /// <param name="Frames">How many frames to run before the screenshot (or before quitting), or null to run until closed.</param>
+/// <param name="Autoplay">Levels the game plays by itself before it quits, or null to wait for a player.</param>
+/// <param name="Headless">Run without a window (autoplay only).</param>
+/// <param name="Seed">The seed of an autoplay run.</param>
 public sealed record AppOptions(
     string? DataDir = null,
     string? ContentDir = null,
     int WindowWidth = 540,
     int WindowHeight = 960,
     string? ScreenshotPath = null,
-    int? Frames = null);
+    int? Frames = null,
+    int? Autoplay = null,
+    bool Headless = false,
+    int Seed = 1);

@@ -1,0 +1,28 @@
+using DoubleTake.Game.Tests.Analytics;
+
+namespace DoubleTake.Game.Tests.Level;
+
+[Collection(SingletonState.Name)]
+public sealed class AutoPlayerTests
+{
+    [Fact]
+    public void From_a_first_launch_it_plays_level_after_level_through_the_tutorial_and_the_victories()
+    {
+        using var game = new GameFixture().Start();
+        var lines = new List<AutoplayLevel>();
+        var player = new AutoPlayer(game.Host.World, levels: 3, seed: 7, lines.Add);
+
+        Assert.True(game.StepUntilLoaded(() =>
+        {
+            player.BeforeFrame(game.Host.Input);
+            return player.done;
+        }, seconds: 60), $"played {lines.Count} levels");
+
+        Assert.False(player.stuck);
+        Assert.Equal(["main 1", "main 2", "main 3"], lines.Select(l => l.Level));
+        Assert.All(lines, l => Assert.Equal("won", l.Result));
+        Assert.All(lines, l => Assert.True(l.Frames > 0));
+        Assert.Equal(4, game.Data.curMainLevelIndex);
+        Assert.Matches(@"^level=main 1 result=won frames=\d+ ms=\d+ failures=0$", lines[0].ToString());
+    }
+}
