@@ -7,7 +7,6 @@ using SkiaSharp;
 
 namespace DoubleTake.Desktop.Tests;
 
-[Collection(RaylibCollection.Name)]
 public sealed class BootScreenWindowTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("double-take-window-");

@@ -4,7 +4,6 @@ using DoubleTake.Engine.Desktop;
 namespace DoubleTake.Desktop.Tests;
 
 // The null device CI uses is not clocked, so these tests check what plays, never for how long.
-[Collection(RaylibCollection.Name)]
 public sealed class RaylibAudioTests : IDisposable
 {
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");

@@ -1,8 +1,0 @@
-namespace DoubleTake.Desktop.Tests;
-
-/// <summary>Raylib keeps one window and one audio device per process, so the tests that use them run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RaylibCollection
-{
-    public const string Name = "Raylib";
-}
