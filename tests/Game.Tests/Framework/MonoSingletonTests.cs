@@ -10,6 +10,10 @@ public class MonoSingletonTests
         public int Value;
     }
 
+    public sealed class Racer : MonoSingleton<Racer>
+    {
+    }
+
     [Fact]
     public void Instance_creates_an_object_named_after_the_type_that_survives_scene_loads()
     {
@@ -61,5 +65,22 @@ public class MonoSingletonTests
         Assert.Same(two.World, second.World);
         one.Loop.Bind();
         Assert.Same(first, Probe.Instance);
+    }
+
+    [Fact]
+    public void Hosts_on_parallel_threads_each_get_the_instance_of_their_own_world()
+    {
+        // Parallel tests do this: each made its own instance, and another thread's could slip into its hands.
+        var strays = 0;
+        Parallel.For(0, 10_000, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ =>
+        {
+            var host = new HeadlessHost();
+            if (Racer.Instance.World != host.World)
+            {
+                Interlocked.Increment(ref strays);
+            }
+        });
+
+        Assert.Equal(0, strays);
     }
 }

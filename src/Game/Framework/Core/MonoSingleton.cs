@@ -31,9 +31,11 @@ public abstract class MonoSingleton<T> : Component
                 return found;
             }
             var owner = world.CreateObject(typeof(T).Name);
-            instance = owner.AddComponent<T>();
+            var created = owner.AddComponent<T>();
+            instance = created;
             owner.DontDestroyOnLoad();
-            return instance;
+            // Not the field: a host running on another thread (a parallel test) may have set it to its own by now.
+            return created;
         }
     }
 
