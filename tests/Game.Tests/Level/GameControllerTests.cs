@@ -1,5 +1,6 @@
 using DoubleTake.Engine.Animation;
 using DoubleTake.Engine.Audio;
+using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
@@ -291,6 +292,31 @@ public sealed class GameControllerTests
 
         Assert.Equal("Level Complete!", title.Text);
         Assert.Equal("En", RecordStore.Read<SettingsData>(f.Store, DataCenter.KEY_SETTINGS_DATA)!.language);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_level_then_resumes_it_and_leaves_panels_without_a_close_button_alone()
+    {
+        using var f = new GameFixture(ReturningPlayer()).Start();
+        f.Controller.EnterLevel();
+        f.StepUntilLevelShown();
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.StepSeconds(0.5);
+        Assert.True(f.Controller.m_pausePanel.isShown); // the level's own key, not closed again by the same press
+        f.Host.PressKey(Key.Escape);
+        f.Host.StepSeconds(0.5);
+        Assert.False(f.Controller.m_pausePanel.isShown);
+        Assert.True(f.Controller.m_levelPanel.isShown);
+
+        f.Data.SetLevel(3);
+        f.Network.Reachability = NetworkReachability.NotReachable;
+        f.Controller.CheckInternet();
+        f.Host.StepSeconds(0.5);
+        f.Host.PressKey(Key.Escape);
+        f.Host.StepSeconds(0.5);
+        Assert.True(f.Controller.m_noInternetPanel.isShown);
+        Assert.False(f.Controller.m_pausePanel.isShown);
     }
 
     private static List<string> Lines(GameFixture f, string eventName) =>
