@@ -22,6 +22,9 @@ internal static class LevelGenerator
     /// <summary>Candidates planned beyond what is still missing, so that unfair ones can be dropped.</summary>
     private const int Spare = 4;
 
+    /// <summary>A mean ΔE from which a change reads at a glance; fainter fair changes are kept only when needed.</summary>
+    private const float ComfortableDeltaE = 25;
+
     public static GeneratedLevel Generate(Theme theme, int differences, ulong seed)
     {
         var count = Math.Clamp(differences, 1, LevelDescription.MaxDifferences);
@@ -71,7 +74,9 @@ internal static class LevelGenerator
             var diff = PixelDiff.Compare(first, all);
             var areas = AreaFitter.Fit(diff, [.. chosen.Concat(plan.Candidates).Select(d => d.Zone)]);
             var kept = chosen.Count;
-            var fair = FairnessCheck.Run(diff, areas).Differences.Skip(kept).Where(v => v.Problems.Count == 0).ToList();
+            // Clearly visible changes first; the faint but fair ones only when a level needs them.
+            var fair = FairnessCheck.Run(diff, areas).Differences.Skip(kept).Where(v => v.Problems.Count == 0)
+                .OrderBy(v => v.MeanDeltaE < ComfortableDeltaE ? 1 : 0).ToList();
             var picked = fair.Where(v => v.ChangesLightness).Take(count - kept).ToList();
             var hueOnly = fair.Where(v => !v.ChangesLightness).Take(Math.Min(hueOnlyLeft, count - kept - picked.Count)).ToList();
             hueOnlyLeft -= hueOnly.Count;

@@ -40,7 +40,9 @@ internal static class CreatureProps
         s.Flat(Shapes.Circle(38, -66, 2.6f), Eye);
         if (p.Has(0))
         {
-            s.Flat(Shapes.Blob([new(-20, -56), new(2, -56), new(0, -36), new(-18, -34)]), Colors.Darker(p.Color, 0.35f));
+            // A patch that stands out on dark coats as well as on light ones.
+            var patch = Fairness.LabColor.FromRgb(p.Color.Red, p.Color.Green, p.Color.Blue).L < 60 ? Colors.Lighter(p.Color, 0.6f) : Colors.Darker(p.Color, 0.4f);
+            s.Flat(Shapes.Blob([new(-20, -56), new(2, -56), new(0, -36), new(-18, -34)]), patch);
         }
     })
     { Colors = [Colors.Hex("#E0A25C"), Colors.Hex("#F3E6D4"), Colors.Hex("#8C6A54")], Asymmetric = true, DetailSlots = [new SKRect(-24, -60, 6, -30)] };
