@@ -154,6 +154,22 @@ public abstract class GoldCoinPanel : PanelBase
         Land(withSound);
     }
 
+    /// <summary>
+    /// Puts the counter over the gold counter of the screen underneath (the level's or the home screen's), so that
+    /// the coins land on the counter the player knows.
+    /// </summary>
+    protected void AlignCounter()
+    {
+        var controller = GameController.Instance;
+        var below = controller.m_levelPanel is { isShown: true } level ? level.m_goldCountText : controller.m_mainPanel?.m_goldCountText;
+        if (m_goldCount?.Owner.Parent is not { } pill || below?.Owner.Parent is not { } theirs)
+        {
+            return;
+        }
+        var centre = theirs.Rect.WorldCenter;
+        pill.Rect.WorldPosition = new Vector3(centre.X, centre.Y, pill.Rect.WorldPosition.Z);
+    }
+
     protected void ShowCount(int value)
     {
         if (m_goldCount is not null)

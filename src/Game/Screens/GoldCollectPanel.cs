@@ -68,6 +68,7 @@ public class GoldCollectPanel : GoldCoinPanel
     public void PlayEffect(int gold, int addGold, int hint, int addHint, Action? callback)
     {
         FinishRunningEffect();
+        AlignCounter();
         ShowCount(gold);
         var amount = "+" + addGold.ToString(CultureInfo.InvariantCulture);
         if (m_addGoldCount is not null)

@@ -47,6 +47,7 @@ public class GoldCollectPanel1 : GoldCoinPanel
         if (m_goldStartNums == 0)
         {
             m_goldStartNums = gold;
+            AlignCounter();
         }
         ShowCount(m_goldStartNums);
         var pair = (gold, gold + addGold);

@@ -25,15 +25,16 @@ internal static class GoldCollectPanelView
         var panel = Panel<GoldCollectPanel>(canvas, nameof(GoldCollectPanel));
         var owner = panel.Owner;
         AddImage(Stretch(owner, "Mask"), null, Ink.WithAlpha(0.45f), raycast: true);
-        CoinEffect(panel, platform, Centre);
+        var counter = CoinEffect(panel, platform, Centre);
 
         var amount = Value(owner, "AddGoldCount", FONT_TITLE, 110, Gold, Centre + new Vector2(0, -250), new Vector2(700, 150));
         amount.Outline = new TextOutline(Ink.WithAlpha(0.75f), 6);
         amount.Owner.SetActive(false);
         panel.m_addGoldCount = amount;
 
-        var lift = CounterPosition + new Vector2(0, -110);
-        var add = Value(owner, "GoldAdd", FONT_TITLE, 56, Gold, lift, new Vector2(300, 80));
+        // Under the counter, which moves over the counter of the screen below.
+        var lift = new Vector2(0, -110);
+        var add = Value(counter, "GoldAdd", FONT_TITLE, 56, Gold, lift, new Vector2(300, 80));
         add.Outline = new TextOutline(Ink.WithAlpha(0.7f), 4);
         add.Alpha = 0f;
         panel.m_goldAdd = add;

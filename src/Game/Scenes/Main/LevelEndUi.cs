@@ -72,13 +72,14 @@ internal static class LevelEndUi
     /// <summary>
     /// The coins of a gold effect on <paramref name="panel"/>: the turning glow behind the burst, the hidden coin
     /// template at the burst centre, the counter at the top with its coin as the target, and the hit effect.
+    /// Returns the counter.
     /// </summary>
-    public static Label CoinEffect(GoldCoinPanel panel, GamePlatform platform, Vector2 centre)
+    public static SceneObject CoinEffect(GoldCoinPanel panel, GamePlatform platform, Vector2 centre)
     {
         var owner = panel.Owner;
-        var glow = Place(owner, "Glow", centre, new Vector2(1100, 1100));
-        AddImage(glow, platform.GetSprite("hint_spotlight"), Gold.WithAlpha(0.45f));
-        var shine = AddImage(Place(glow, "Shine", Vector2.Zero, new Vector2(520, 520)), platform.GetSprite("fx_sparkle"), Color.White.WithAlpha(0.7f));
+        var glow = Place(owner, "Glow", centre, new Vector2(820, 820));
+        AddImage(glow, platform.GetSprite("hint_spotlight"), Gold.WithAlpha(0.35f));
+        var shine = AddImage(Place(glow, "Shine", Vector2.Zero, new Vector2(300, 300)), platform.GetSprite("fx_sparkle"), Color.White.WithAlpha(0.55f));
         shine.RaycastTarget = false;
         var spin = glow.AddComponent<AnimationController>();
         spin.Unscaled = true;
@@ -96,19 +97,19 @@ internal static class LevelEndUi
         coin.SetActive(false);
         panel.m_goldTemplate = coin;
 
-        var count = GoldPill(owner, "Gold", platform, CounterPosition, asButton: false);
-        panel.m_goldCount = count;
-        panel.m_flyTarget = owner.Find("Gold/Icon");
+        panel.m_goldCount = GoldPill(owner, "Gold", platform, CounterPosition, asButton: false);
+        var counter = panel.m_goldCount.Owner.Parent!;
+        panel.m_flyTarget = counter.Find("Icon");
         panel.m_goldHitEffect = HitEffect(owner, platform);
-        return count;
+        return counter;
     }
 
     // A gold ring that widens and fades with sparks flying out, played once each time it is switched on.
     private static SceneObject HitEffect(SceneObject owner, GamePlatform platform)
     {
         var hit = Place(owner, "Hit", Vector2.Zero, new Vector2(10, 10));
-        AddImage(Place(hit, "Ring", Vector2.Zero, new Vector2(170, 170)), platform.GetSprite("hint_ring"), Gold);
-        AddImage(Place(hit, "Flash", Vector2.Zero, new Vector2(150, 150)), platform.GetSprite("fx_sparkle"), Color.White);
+        AddImage(Place(hit, "Ring", Vector2.Zero, new Vector2(150, 150)), platform.GetSprite("hint_ring"), Gold);
+        AddImage(Place(hit, "Flash", Vector2.Zero, new Vector2(110, 110)), platform.GetSprite("fx_sparkle"), Color.White);
         var clip = new AnimationClip(HIT_STATE)
             .Scale("Ring", Keyframe.At(0f, 0.3f), Keyframe.At(HIT_SECONDS, 1.3f, Ease.OutQuad))
             .Alpha("Ring", Keyframe.At(0f, 1f), Keyframe.At(HIT_SECONDS, 0f, Ease.InQuad))

@@ -88,9 +88,9 @@ internal static class VictoryPanelView
     private static Slider ProgressRow(SceneObject root, string name, GamePlatform platform, string icon, string key, string fill, float y, out Label count)
     {
         var row = Place(root, name, new Vector2(0, y), new Vector2(880, 140));
-        AddImage(row, platform.GetSprite("panel_white"), Color.White.WithAlpha(0.9f));
+        AddImage(row, platform.GetSprite("panel_white"), Cream.WithAlpha(0.94f));
         AddImage(Place(row, "Icon", new Vector2(-360, 0), new Vector2(130, 114)), platform.GetSprite(icon), Color.White);
-        Text(row, "Caption", key, FONT_BUTTON, 36, Ink, new Vector2(-40, 36), new Vector2(560, 50)).Alignment =
+        Text(row, "Caption", key, FONT_BUTTON, 36, Ink, new Vector2(10, 36), new Vector2(560, 50)).Alignment =
             DoubleTake.Engine.UI.Fonts.TextAlignment.MiddleLeft;
         var barPosition = new Vector2(60, -22);
         var barSize = new Vector2(640, 56);

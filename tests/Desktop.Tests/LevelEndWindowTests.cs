@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Desktop;
+using DoubleTake.Engine.Storage;
+using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Fonts;
+using DoubleTake.Game.Platform;
+using DoubleTake.Game.Scenes;
+using SkiaSharp;
+
+namespace DoubleTake.Desktop.Tests;
+
+/// <summary>
+/// Plays the end of two levels in a real window, the way a player meets them: a skipped level's coins on their way
+/// to the counter, the victory with its bars, then in the next level the failure offer, the failure panel, the
+/// pause and the gold offer. Each is saved as a screenshot (into DOUBLETAKE_SCREENSHOTS when set) and checked for
+/// what must be on it.
+/// </summary>
+[Collection(RaylibCollection.Name)]
+public sealed class LevelEndWindowTests : IDisposable
+{
+    private const double STEP_LIMIT_SECONDS = 20;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("double-take-level-end-");
+    private DesktopHost? _host;
+
+    [SkippableFact]
+    public void TheEndOfALevelIsDrawnAsThePlayerSeesIt()
+    {
+        DisplayRequired.Check();
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        using var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
+        using var host = new DesktopHost(new WindowOptions(540, 960), resources);
+        _host = host;
+        using var addressables = new AddressableLoader(new LocalContentRoot(content));
+        GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data"), content, ReturningPlayer(), TimeProvider.System, addressables));
+        host.Loop.World.LoadSceneAsync(GameScenes.START);
+        RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
+        var game = GameController.Instance;
+
+        game.EnterLevel();
+        RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown);
+        game.SkipLevel();
+        RunUntil(() => game.m_goldCollectPanel.isShown);
+        RunFor(0.95);
+        var coins = Shot("coin-burst.png");
+        Assert.True(CountNear(coins, SKColor.Parse("#FFC83D"), 60) > 2000, "no coins in flight");
+
+        RunUntil(() => game.m_victoryPanel.isShown);
+        RunFor(1.8);
+        var victory = Shot("victory.png");
+        AssertNear(SKColor.Parse("#FF6F91"), victory.GetPixel(100, 60), 40); // the ribbon
+        AssertNear(SKColor.Parse("#43C08A"), victory.GetPixel(200, 593), 40); // the journey bar, two steps of three
+
+        game.m_victoryPanel.m_nextLevelMain!.GetComponent<Button>()!.Press();
+        RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown && !game.m_victoryPanel.isShown);
+        var level = game.m_levelPanel;
+        while (level.curLiveCount > 0)
+        {
+            level.FindDiffWrong(new System.Numerics.Vector2(270, 700));
+        }
+        RunFor(1.2);
+        var offer = Shot("failure-offer.png");
+        AssertNear(SKColor.Parse("#FFF6E5"), offer.GetPixel(80, 480), 16); // the card
+
+        RunUntil(() => game.m_failedPanel.isShown);
+        RunFor(0.5);
+        var failed = Shot("failure.png");
+        AssertNear(SKColor.Parse("#FF8A3D"), failed.GetPixel(150, 475), 40); // continue for gold
+
+        game.m_failedPanel.Owner.Find("Root/ContinueGoldBtn")!.GetComponent<Button>()!.Press();
+        RunFor(0.5);
+        Assert.Equal(level.curLiveCount > 0, !game.m_failedPanel.isShown);
+        game.OpenPausePanel(level.percent);
+        RunFor(0.5);
+        var pause = Shot("pause.png");
+        AssertNear(SKColor.Parse("#43C08A"), pause.GetPixel(380, 290), 40); // the music switch, green while the music plays
+
+        game.m_pausePanel.Show(false);
+        game.OpenGoldPanel();
+        RunFor(0.5);
+        var gold = Shot("gold-offer.png");
+        Assert.True(CountNear(gold, SKColor.Parse("#FFC83D"), 60) > 3000, "no pile of coins");
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    // Past the first launch, on main level 6 with a star and a journey win to show, today's lucky draw used.
+    private static MemoryPreferenceStore ReturningPlayer()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GameController.FIRST_OPEN_KEY, 1);
+        store.SetString(DataCenter.KEY_LEVEL_DATA, "{\"curMainLevelIndex\": 6, \"curSpecialLevelIndex\": 3, \"isSpecialLevel\": false}");
+        store.SetString(DataCenter.KEY_RESOURCES_DATA, "{\"gold\": 150, \"star\": 1, \"hint\": 3, \"boxIndex\": 0}");
+        store.SetString(DataCenter.KEY_JOURNEY_DATA, "{\"journeyIndex\": 0, \"journeyProgress\": 1, \"showGet\": false}");
+        store.SetString(DataCenter.DayKey(DateTime.Now), "{\"luckyDraw\": false}");
+        return store;
+    }
+
+    private void RunUntil(Func<bool> done)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < STEP_LIMIT_SECONDS, "the game did not get there in time");
+            _host!.RunFrame();
+        }
+    }
+
+    private void RunFor(double seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            _host!.RunFrame();
+        }
+    }
+
+    private SKBitmap Shot(string name)
+    {
+        var path = Path.Combine(_folder.FullName, name);
+        _host!.RequestScreenshot(path);
+        _host.RunFrame();
+        if (Environment.GetEnvironmentVariable("DOUBLETAKE_SCREENSHOTS") is { Length: > 0 } target)
+        {
+            Directory.CreateDirectory(target);
+            File.Copy(path, Path.Combine(target, name), overwrite: true);
+        }
+        return SKBitmap.Decode(path) ?? throw new InvalidOperationException(name + " was not saved");
+    }
+
+    private static int CountNear(SKBitmap shot, SKColor colour, int tolerance)
+    {
+        var count = 0;
+        for (var y = 0; y < shot.Height; y += 2)
+        {
+            for (var x = 0; x < shot.Width; x += 2)
+            {
+                count += Distance(colour, shot.GetPixel(x, y)) <= tolerance ? 4 : 0;
+            }
+        }
+        return count;
+    }
+
+    private static void AssertNear(SKColor expected, SKColor actual, int tolerance) =>
+        Assert.True(Distance(expected, actual) <= tolerance, $"expected about {expected}, found {actual}");
+
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+}
