@@ -16,7 +16,6 @@ namespace DoubleTake.Desktop.Tests;
 /// pause and the gold offer. Each is saved as a screenshot (into DOUBLETAKE_SCREENSHOTS when set) and checked for
 /// what must be on it.
 /// </summary>
-[Collection(RaylibCollection.Name)]
 public sealed class LevelEndWindowTests : IDisposable
 {
     private const double STEP_LIMIT_SECONDS = 20;
