@@ -1,16 +1,8 @@
 /// <summary>The gifts of a won special level; a placeholder that pays nothing and leads on to the victory.</summary>
-public class BonusPanel : PanelBase
+public class BonusPanel : LeadOnPanel
 {
-    public override void Initialize()
+    protected override void LeadOn()
     {
-        base.Initialize();
-        WireButton("Root/ContinueBtn", OnClickContinue);
-    }
-
-    private void OnClickContinue()
-    {
-        PlayTap();
-        Show(false);
         // Undoes the board's advance, so that the victory's advance moves the special series on by exactly one.
         DataCenter.Instance.RemoveLevel();
         var controller = GameController.Instance;

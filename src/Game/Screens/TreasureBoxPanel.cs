@@ -1,5 +1,5 @@
 /// <summary>A full treasure box; a placeholder that pays nothing and leads on.</summary>
-public class TreasureBoxPanel : PanelBase
+public class TreasureBoxPanel : LeadOnPanel
 {
     private int m_gold;
     private int m_hint;
@@ -9,12 +9,6 @@ public class TreasureBoxPanel : PanelBase
 
     public int hint => m_hint;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        WireButton("Root/ContinueBtn", OnClickContinue);
-    }
-
     public void SetReward(int gold, int hint, bool showJourney)
     {
         m_gold = gold;
@@ -22,10 +16,8 @@ public class TreasureBoxPanel : PanelBase
         m_showJourney = showJourney;
     }
 
-    private void OnClickContinue()
+    protected override void LeadOn()
     {
-        PlayTap();
-        Show(false);
         var controller = GameController.Instance;
         if (m_showJourney)
         {

@@ -64,6 +64,17 @@ internal static class MainUi
         return panel;
     }
 
+    /// <summary>A placeholder reward dialog: a picture, and a "Root/ContinueBtn" that leads on without paying.</summary>
+    public static T LeadOn<T>(SceneObject canvas, GamePlatform platform, string name, string titleKey, string picture, Vector2 pictureSize)
+        where T : PanelBase, new()
+    {
+        var panel = Panel<T>(canvas, name);
+        var root = Dialog(panel, platform, titleKey, new Vector2(880, 740), closeButton: false);
+        AddImage(Place(root, "Picture", new Vector2(0, 60), pictureSize), platform.GetSprite(picture), Color.White);
+        TextButton(root, "ContinueBtn", platform, "btn_orange", "common_continue", new Vector2(0, -210), new Vector2(520, 150));
+        return panel;
+    }
+
     /// <summary>"Open" scales the card up from 0.85 and fades the panel in; "Close" does the reverse, then closes the panel.</summary>
     public static void AddOpenClose(SceneObject panel)
     {
