@@ -121,10 +121,7 @@ public sealed class LevelEndDialogTests
         using var game = InLevel(new PlayerSeed(MainLevel: 3, Gold: gold));
         var level = game.Controller.m_levelPanel;
         var lives = level.curLiveCount;
-        LoseAllLives(game);
-        game.Controller.m_failedTimePanel.Show(false);
-        game.Controller.OpenFailedPanel(level.percent);
-        game.Host.StepSeconds(0.5);
+        LoseAllLivesAndLetTheOfferRunOut(game);
         Assert.Equal("90", game.Controller.m_failedPanel.m_costGold!.Text);
 
         game.Host.Tap(game.Find("FailedPanel/Root/ContinueGoldBtn"));
@@ -152,10 +149,7 @@ public sealed class LevelEndDialogTests
         using var game = InLevel(new PlayerSeed(MainLevel: mainLevel, SpecialLevel: 3));
         var level = game.Controller.m_levelPanel;
         var lives = level.curLiveCount;
-        LoseAllLives(game);
-        game.Controller.m_failedTimePanel.Show(false);
-        game.Controller.OpenFailedPanel(level.percent);
-        game.Host.StepSeconds(0.5);
+        LoseAllLivesAndLetTheOfferRunOut(game);
         game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
 
         game.Host.Tap(game.Find("FailedPanel/Root/RetryBtn"));
@@ -296,6 +290,13 @@ public sealed class LevelEndDialogTests
         {
             level.FindDiffWrong(new Vector2(100, 100));
         }
+    }
+
+    private static void LoseAllLivesAndLetTheOfferRunOut(GameFixture game)
+    {
+        LoseAllLives(game);
+        game.Host.StepSeconds(FailedTimePanel.OFFER_SECONDS + 0.5);
+        Assert.True(game.Controller.m_failedPanel.isShown);
     }
 
     private static PanelBase OpenForTest(GameFixture game, string panelName)

@@ -244,18 +244,21 @@ public sealed class VictoryPanelTests
     }
 
     [Fact]
-    public void HomeClosesTheVictoryAndOpensTheMainPanel()
+    public void HomeShowsTheReturnInterstitialClosesTheVictoryAndOpensTheMainPanel()
     {
         using var game = Start(new PlayerSeed());
         var victory = game.Controller.m_victoryPanel;
         game.Controller.OpenVictoryPanel();
         game.Host.StepSeconds(1.5);
 
+        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
+
         game.Host.Tap(game.Find("VictoryPanel/Root/HomeBtn"));
         game.Host.StepSeconds(0.5);
 
         Assert.False(victory.isShown);
         Assert.True(game.Controller.m_mainPanel.isShown);
+        Assert.Equal(1, LevelEndDialogTests.AdShows(game, "game_return"));
     }
 
     /// <summary>The game on the home screen with the player's records; today's lucky draw used up unless asked otherwise.</summary>
