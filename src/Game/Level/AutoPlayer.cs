@@ -55,6 +55,8 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
         {
             return;
         }
+        m_levelFrames++;
+        m_idleFrames++;
         if (m_gesture.Count > 0)
         {
             var (point, down) = m_gesture.Dequeue();
@@ -90,8 +92,6 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
     // Notes when a level starts, progresses and ends.
     private void Track(GameController game, LevelPanel panel)
     {
-        m_levelFrames++;
-        m_idleFrames++;
         if (Playing(game, panel) && m_level is null && panel.findedDiffCount == 0)
         {
             var data = DataCenter.Instance;
