@@ -19,7 +19,7 @@ internal static class LevelUi
     public static readonly Color Wrong = Color.FromHex("#E5484D");
     public static readonly Color Pink = Color.FromHex("#FF6F91");
     public static readonly Color Green = Color.FromHex("#43C08A");
-    public static readonly Color Veil = Color.FromHex("#151A36").WithAlpha(0.58f);
+    public static readonly Color Veil = Color.FromHex("#0B0E1E").WithAlpha(0.6f);
     public static readonly Color TitleOutline = Color.FromHex("#2E6DA4");
 
     /// <summary>An image of the content's sprite <paramref name="sprite"/> in a child placed by its centre.</summary>
