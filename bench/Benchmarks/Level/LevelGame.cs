@@ -1,0 +1,45 @@
+using DoubleTake.Engine.Audio;
+using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Input;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.Storage;
+using DoubleTake.Game.Platform;
+using DoubleTake.Game.Scenes;
+using RealTimeData;
+
+namespace DoubleTake.Benchmarks.Level;
+
+/// <summary>The whole game on the generated content, for a returning player on main level <see cref="LEVEL"/>.</summary>
+internal static class LevelGame
+{
+    public const int LEVEL = 3;
+
+    /// <summary>Registers the game's scenes in <paramref name="world"/> and loads the start scene; frames must run to start it.</summary>
+    public static AddressableLoader Start(World world, RawInput input, IAudioBackend audio, bool attachEvents)
+    {
+        var store = new MemoryPreferenceStore();
+        RecordStore.Save(store, DataCenter.KEY_LEVEL_DATA, new LevelData { curMainLevelIndex = LEVEL });
+        store.SetInt(GameController.FIRST_OPEN_KEY, 1);
+        var content = RepositoryFolder.GeneratedContent;
+        var data = Directory.CreateTempSubdirectory("dt-bench-").FullName;
+        var addressables = new AddressableLoader(new LocalContentRoot(content));
+        if (attachEvents)
+        {
+            EventSystem.AttachTo(world, input);
+        }
+        GameScenes.Register(world, new GamePlatform(data, content, store, TimeProvider.System, addressables)
+        {
+            audio = new AudioMixer(audio, content),
+        });
+        world.LoadSceneAsync(GameScenes.START);
+        return addressables;
+    }
+
+    /// <summary>The game controller once the home screen is up.</summary>
+    public static GameController? Ready(World world) =>
+        world.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true, enteringLevel: false } game ? game : null;
+
+    /// <summary>The level is laid out and uncovered.</summary>
+    public static bool InPlay(GameController game) =>
+        game.m_levelPanel.curAssetData is not null && !game.enteringLevel && !game.m_loadingPanel.isShown;
+}
