@@ -9,7 +9,6 @@ namespace DoubleTake.Desktop.Tests;
 /// a hint and the win, then home. It saves a screenshot of each moment; with DOUBLETAKE_SCREENSHOTS set to a folder
 /// (docs/screenshots) it leaves copies there for people to look at.
 /// </summary>
-[Collection(RaylibCollection.Name)]
 public sealed class LevelWindowTests : IDisposable
 {
     private static readonly string[] Moments = ["level-enter", "level-tutorial", "level-markers", "level-zoomed", "level-hint", "level-win", "home"];
