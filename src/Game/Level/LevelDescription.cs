@@ -33,7 +33,7 @@ public static class LevelDescription
         return data;
     }
 
-    /// <summary>Checks what the board relies on: a known mode, a usable shape, at most 20 differences, pictures inside the package.</summary>
+    /// <summary>Checks what the board relies on: a known mode, a usable shape, 1 to 20 differences, pictures inside the package.</summary>
     /// <exception cref="LevelLoadException">The first fault found.</exception>
     public static void Check(LevelPanel.AssetData.JsonData data)
     {
@@ -57,6 +57,12 @@ public static class LevelDescription
         CheckPictureName(nameof(data.base2), data.base2);
         CheckPictureName(nameof(data.diff1), data.diff1);
         CheckPictureName(nameof(data.diff2), data.diff2);
+        // A level without differences counts as finished from the start: nothing could end it, and the pause that
+        // leads home is shut once a level is finished, so the player would be stuck on it.
+        if (data.data.Count == 0)
+        {
+            throw new LevelLoadException("it has no differences");
+        }
     }
 
     // A picture is a file of the package itself: a bare name, never a path into another package or out of the content.

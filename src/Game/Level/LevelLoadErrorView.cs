@@ -65,8 +65,11 @@ public class LevelLoadErrorView : Component
 
     private void OnClickHome()
     {
-        GameController.Instance.PlaySound("tap");
+        var game = GameController.Instance;
+        game.PlaySound("tap");
         Hide();
-        GameController.Instance.OpenMainPanel();
+        // A next level asked for from the victory leaves the victory open until that level is ready; it never will be.
+        game.CloseVictoryPanel();
+        game.OpenMainPanel();
     }
 }

@@ -41,6 +41,7 @@ public sealed class LevelDescriptionTests
         { "not a level at all", "neither deciphers nor reads as JSON" },
         { """{"mode":1,"aspectRatio":1,"base1":"a.jpg","data":{}}""", "neither deciphers nor reads as JSON" },
         { "null", "empty" },
+        { """{"mode":1,"aspectRatio":1,"base1":"a.jpg","data":[]}""", "no differences" },
         { """{"mode":0,"aspectRatio":1,"base1":"a.jpg"}""", "mode is 0" },
         { """{"mode":4,"aspectRatio":1,"base1":"a.jpg"}""", "mode is 4" },
         { """{"mode":1,"aspectRatio":0,"base1":"a.jpg"}""", "aspectRatio 0" },

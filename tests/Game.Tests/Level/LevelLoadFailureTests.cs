@@ -91,6 +91,33 @@ public sealed class LevelLoadFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_next_level_that_fails_from_the_victory_leads_home_without_the_victory()
+    {
+        var game = _board.Game;
+        _board.EnterLevel();
+        game.Controller.SkipLevel();
+        Assert.True(game.StepUntilLoaded(() => game.Controller.m_victoryPanel.isShown));
+        var data = game.Data;
+        if (data.curLevelIsSpecial)
+        {
+            Korrin.Core.TemplateDataManager.Instance.GetModelValue<TemplateData.SpecialLevelData>(data.curSpecialLevelIndex)!.gid = "not_shipped";
+        }
+        else
+        {
+            data.GetMainLevelData(data.curMainLevelIndex)!.gid = "not_shipped";
+        }
+        var progress = game.Store.GetString(DataCenter.KEY_LEVEL_DATA, "");
+
+        // As the victory's next-level button asks: the victory closes once the next level is ready.
+        game.Controller.EnterLevel(game.Controller.CloseVictoryPanel);
+        Assert.True(game.StepUntilLoaded(() => _board.Panel.m_loadError.isShown));
+        game.Host.Tap(_board.Panel.m_loadError.m_homeBtn!.Owner);
+
+        Assert.True(game.StepUntilLoaded(() => !game.Controller.m_victoryPanel.isShown && game.Controller.m_mainPanel.isShown));
+        Assert.Equal(progress, game.Store.GetString(DataCenter.KEY_LEVEL_DATA, ""));
+    }
+
+    [Fact]
     public void A_plain_description_still_loads()
     {
         var panel = _board.WithLevel(TestPackage.Spread(4), plain: true).EnterLevel();

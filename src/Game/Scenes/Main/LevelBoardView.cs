@@ -75,7 +75,7 @@ internal static class LevelBoardView
         var mask = Stretch(anchor, name);
         mask.SetActive(false);
         var spotlight = new SceneObject("Mask", mask);
-        AddImage(spotlight, null, Color(1f, 0.96f, 0.75f, 0.35f));
+        AddImage(spotlight, null, Color(1f, 0.96f, 0.75f, 0.1f)); // a faint warm light in the hole
         var veil = new SceneObject("Image", spotlight);
         veil.AddComponent<SpotlightOverlay>().Color = Veil;
         var frameMask = Stretch(mask, "FrameMask");
