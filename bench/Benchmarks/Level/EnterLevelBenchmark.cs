@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Hosting;
 using TemplateData;
@@ -25,10 +24,7 @@ public class EnterLevelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        _addressables = LevelGame.Start(_host.World, _host.Input, new SilentAudioBackend(), attachEvents: true);
-        _host.StepUntil(() => LevelGame.Ready(_host.World) is not null, maxFrames: 1_000_000);
-        _game = LevelGame.Ready(_host.World)!;
+        (_host, _game, _addressables) = LevelGame.StartHeadless();
         _level = DataCenter.Instance.GetMainLevelData(LevelGame.LEVEL)!;
         var folder = Path.Combine(RepositoryFolder.GeneratedContent, "Addressable", LevelPanel.MAIN_FOLDER, _level.gid);
         _base1 = File.ReadAllBytes(Path.Combine(folder, "base1.jpg"));

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Hosting;
 
@@ -19,10 +18,7 @@ public class LevelFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        _addressables = LevelGame.Start(_host.World, _host.Input, new SilentAudioBackend(), attachEvents: true);
-        _host.StepUntil(() => LevelGame.Ready(_host.World) is not null, maxFrames: 1_000_000);
-        var game = LevelGame.Ready(_host.World)!;
+        (_host, var game, _addressables) = LevelGame.StartHeadless();
         game.EnterLevel();
         _host.StepUntil(() => LevelGame.InPlay(game), maxFrames: 1_000_000);
         var panel = game.m_levelPanel;

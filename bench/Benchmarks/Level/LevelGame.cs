@@ -1,5 +1,6 @@
 using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Storage;
@@ -33,6 +34,15 @@ internal static class LevelGame
         });
         world.LoadSceneAsync(GameScenes.START);
         return addressables;
+    }
+
+    /// <summary>The game on a headless host, up to its home screen.</summary>
+    public static (HeadlessHost Host, GameController Game, AddressableLoader Addressables) StartHeadless()
+    {
+        var host = new HeadlessHost();
+        var addressables = Start(host.World, host.Input, new SilentAudioBackend(), attachEvents: true);
+        host.StepUntil(() => Ready(host.World) is not null, maxFrames: 1_000_000);
+        return (host, Ready(host.World)!, addressables);
     }
 
     /// <summary>The game controller once the home screen is up.</summary>

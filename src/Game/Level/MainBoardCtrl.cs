@@ -138,12 +138,7 @@ public class MainBoardCtrl : Component
 
     public void OnMainEventDrag(SceneObject go, EventData data)
     {
-        if (data is not PointerEventData pointer)
-        {
-            return;
-        }
-        var index = m_touchers.FindIndex(t => t.PointerId == pointer.PointerId);
-        if (index < 0)
+        if (FindToucher(data) is not var (index, pointer))
         {
             return;
         }
@@ -162,12 +157,7 @@ public class MainBoardCtrl : Component
 
     public void OnMainEventUp(SceneObject go, EventData data)
     {
-        if (data is not PointerEventData pointer)
-        {
-            return;
-        }
-        var index = m_touchers.FindIndex(t => t.PointerId == pointer.PointerId);
-        if (index < 0)
+        if (FindToucher(data) is not var (index, _))
         {
             return;
         }
@@ -233,6 +223,17 @@ public class MainBoardCtrl : Component
             return;
         }
         ZoomAbout(cursor, m_scale + (pointer.ScrollDelta.Y * WHEEL_STEP));
+    }
+
+    // A finger that went down on a mask while fewer than two were down; any other is ignored.
+    private (int Index, PointerEventData Pointer)? FindToucher(EventData data)
+    {
+        if (data is not PointerEventData pointer)
+        {
+            return null;
+        }
+        var index = m_touchers.FindIndex(t => t.PointerId == pointer.PointerId);
+        return index < 0 ? null : (index, pointer);
     }
 
     // Two fingers: the zoom follows the change of their distance; the boards move so that the zoom centre stays put.

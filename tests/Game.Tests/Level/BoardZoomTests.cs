@@ -85,12 +85,7 @@ public sealed class BoardZoomTests : IDisposable
         host.Step();
         Assert.Equal(2, _panel.m_boardCtrl.touchCount);
 
-        for (var f = 1; f <= 10; f++)
-        {
-            host.PointerMove(1, c - new Vector2(50 + (15 * f), 0));
-            host.PointerMove(2, c + new Vector2(50 + (15 * f), 0));
-            host.Step();
-        }
+        SpreadFingers(c);
 
         Assert.Equal(2f, Scale(), 3);
     }
@@ -103,12 +98,7 @@ public sealed class BoardZoomTests : IDisposable
         host.PointerDown(1, c - new Vector2(50, 0));
         host.PointerDown(2, c + new Vector2(50, 0));
         host.Step();
-        for (var f = 1; f <= 10; f++)
-        {
-            host.PointerMove(1, c - new Vector2(50 + (15 * f), 0));
-            host.PointerMove(2, c + new Vector2(50 + (15 * f), 0));
-            host.Step();
-        }
+        SpreadFingers(c);
         host.PointerUp(2, c + new Vector2(200, 0));
         host.Step();
         var before = Position();
@@ -173,6 +163,18 @@ public sealed class BoardZoomTests : IDisposable
         var hints = _board.Game.Data.hint;
         host.PressKey(Key.H);
         Assert.Equal(hints, _board.Game.Data.hint);
+    }
+
+    // Fingers 1 and 2, down 100 pixels apart about c, move 300 pixels further apart over ten frames.
+    private void SpreadFingers(Vector2 c)
+    {
+        var host = _board.Game.Host;
+        for (var f = 1; f <= 10; f++)
+        {
+            host.PointerMove(1, c - new Vector2(50 + (15 * f), 0));
+            host.PointerMove(2, c + new Vector2(50 + (15 * f), 0));
+            host.Step();
+        }
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -6,6 +6,7 @@ using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
 using Korrin;
 using static DoubleTake.Game.Scenes.Main.LevelUi;
+using static DoubleTake.Game.Scenes.Main.MainUi;
 using static DoubleTake.Game.Scenes.UiBuild;
 
 namespace DoubleTake.Game.Scenes.Main;

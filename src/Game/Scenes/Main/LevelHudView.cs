@@ -8,6 +8,7 @@ using DoubleTake.Engine.UI.Fonts;
 using DoubleTake.Engine.UI.Layout;
 using DoubleTake.Game.Platform;
 using static DoubleTake.Game.Scenes.Main.LevelUi;
+using static DoubleTake.Game.Scenes.Main.MainUi;
 using static DoubleTake.Game.Scenes.UiBuild;
 
 namespace DoubleTake.Game.Scenes.Main;
@@ -21,22 +22,16 @@ internal static class LevelHudView
     public static void BuildTop(LevelPanel panel, SceneObject owner, GamePlatform platform)
     {
         var top = Place(owner, "Top", new Vector2(0, 895), new Vector2(1080, 110));
-        panel.m_pauseBtn = RoundButton(top, "PauseBtn", platform, "btn_round_blue", "icon_pause", new Vector2(-462, 0), 104);
+        panel.m_pauseBtn = IconButton(top, "PauseBtn", platform, "btn_round_blue", "icon_pause", new Vector2(-462, 0), 104).GetComponent<Button>()!;
 
-        panel.m_title = TitleLabel(top, "Title", Ink, TitleOutline.WithAlpha(0f));
+        panel.m_title = TitleLabel(top, "Title", Ink, Color.White.WithAlpha(0f));
         panel.m_titleHard = TitleLabel(top, "TitleHard", Color.White, Wrong);
         var tag = Place(panel.m_titleHard.Owner, "Tag", new Vector2(0, -52), new Vector2(190, 40));
         AddImage(tag, platform.GetSprite("btn_pink"), White).BorderScale = 0.3f;
         Text(tag, "Text", "level_hard_title", FONT_BUTTON, 26, Color.White, Vector2.Zero, new Vector2(190, 40));
 
-        var gold = Place(top, "Gold", new Vector2(378, 0), new Vector2(270, 92));
-        var pill = AddImage(gold, platform.GetSprite("panel_white"), White, raycast: true);
-        pill.BorderScale = 0.6f;
-        Picture(gold, "Coin", platform, "icon_coin", new Vector2(-100, 0), new Vector2(84, 84));
-        panel.m_goldCountText = AddLabel(Place(gold, "Text", new Vector2(4, 0), new Vector2(130, 80)), "0", FONT_TITLE, 46, Ink);
-        Picture(gold, "Plus", platform, "icon_plus", new Vector2(100, 0), new Vector2(60, 60));
-        panel.m_goldBtn = gold.AddComponent<Button>();
-        panel.m_goldBtn.TargetGraphic = pill;
+        panel.m_goldCountText = GoldPill(top, "Gold", platform, new Vector2(365, 0), asButton: true);
+        panel.m_goldBtn = panel.m_goldCountText.Owner.Parent!.GetComponent<Button>()!;
     }
 
     public static void BuildFlags(LevelPanel panel, SceneObject owner, GamePlatform platform)
@@ -83,9 +78,8 @@ internal static class LevelHudView
     // The hint button shows what the next hint costs: "Node/Count" hints left, "Node/Gold" the price, "Node/Ad" a video.
     private static void BuildHintButton(LevelPanel panel, SceneObject bottom, GamePlatform platform)
     {
-        var button = RoundButton(bottom, "HintBtn", platform, "btn_round_green", "icon_hint", new Vector2(392, 6), 138);
-        panel.m_hintBtn = button.Owner;
-        var node = Stretch(button.Owner, "Node");
+        panel.m_hintBtn = IconButton(bottom, "HintBtn", platform, "btn_round_green", "icon_hint", new Vector2(392, 6), 138);
+        var node = Stretch(panel.m_hintBtn, "Node");
 
         var count = Place(node, "Count", new Vector2(50, 50), new Vector2(60, 60));
         AddImage(count, platform.GetSprite("btn_round_pink"), White);

@@ -3,6 +3,7 @@ using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
 using static DoubleTake.Game.Scenes.Main.LevelUi;
+using static DoubleTake.Game.Scenes.Main.MainUi;
 using static DoubleTake.Game.Scenes.UiBuild;
 
 namespace DoubleTake.Game.Scenes.Main;
@@ -44,14 +45,12 @@ internal static class LevelPanelView
         var card = Place(notice, "Root", Vector2.Zero, new Vector2(900, 640));
         AddImage(card, platform.GetSprite("panel"), White, raycast: true);
         var view = notice.AddComponent<LevelLoadErrorView>();
-        view.m_title = AddLabel(Place(card, "Title", new Vector2(0, 200), new Vector2(800, 150)), "", FONT_TITLE, 58, Ink);
-        view.m_description = AddLabel(Place(card, "Description", new Vector2(0, 50), new Vector2(780, 130)), "", FONT_BODY, 38, Ink);
-        view.m_detail = AddLabel(Place(card, "Detail", new Vector2(0, -80), new Vector2(780, 110)), "", FONT_BODY, 26, Ink.WithAlpha(0.6f));
-        var home = Place(card, "HomeBtn", new Vector2(0, -215), new Vector2(380, 116));
-        var image = AddImage(home, platform.GetSprite("btn_orange"), White, raycast: true);
-        view.m_home = AddLabel(Place(home, "Text", new Vector2(0, 4), new Vector2(360, 100)), "", FONT_BUTTON, 48, White);
-        view.m_homeBtn = home.AddComponent<Button>();
-        view.m_homeBtn.TargetGraphic = image;
+        view.m_title = Value(card, "Title", FONT_TITLE, 58, Ink, new Vector2(0, 200), new Vector2(800, 150));
+        view.m_description = Value(card, "Description", FONT_BODY, 38, Ink, new Vector2(0, 50), new Vector2(780, 130));
+        view.m_detail = Value(card, "Detail", FONT_BODY, 26, Ink.WithAlpha(0.6f), new Vector2(0, -80), new Vector2(780, 110));
+        var home = TextButton(card, "HomeBtn", platform, "btn_orange", null, new Vector2(0, -215), new Vector2(380, 130));
+        view.m_home = home.Find("Text")!.GetComponent<Label>();
+        view.m_homeBtn = home.GetComponent<Button>();
         notice.SetActive(false);
         return view;
     }

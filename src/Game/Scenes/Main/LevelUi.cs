@@ -15,37 +15,14 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class LevelUi
 {
     public static readonly Color White = Color.White;
-    public static readonly Color Found = Color.FromHex("#2FBF71");
     public static readonly Color Wrong = Color.FromHex("#E5484D");
-    public static readonly Color Pink = Color.FromHex("#FF6F91");
-    public static readonly Color Green = Color.FromHex("#43C08A");
     public static readonly Color Veil = Color.FromHex("#0B0E1E").WithAlpha(0.6f);
-    public static readonly Color TitleOutline = Color.FromHex("#2E6DA4");
 
     /// <summary>An image of the content's sprite <paramref name="sprite"/> in a child placed by its centre.</summary>
     public static Image Picture(SceneObject parent, string name, GamePlatform platform, string sprite, Vector2 position, Vector2 size, Color? tint = null)
     {
         var target = Place(parent, name, position, size);
         return AddImage(target, platform.GetSprite(sprite), tint ?? White);
-    }
-
-    /// <summary>A label showing the language text of <paramref name="key"/>, translated with its panel.</summary>
-    public static Label Text(SceneObject parent, string name, string key, string font, float size, Color color, Vector2 position, Vector2 box)
-    {
-        var target = Place(parent, name, position, box);
-        target.AddComponent<LanguageText>().key = key;
-        return AddLabel(target, key, font, size, color);
-    }
-
-    /// <summary>A round button of <paramref name="background"/> with <paramref name="icon"/> on it.</summary>
-    public static Button RoundButton(SceneObject parent, string name, GamePlatform platform, string background, string icon, Vector2 position, float size)
-    {
-        var button = Place(parent, name, position, new Vector2(size, size));
-        var image = AddImage(button, platform.GetSprite(background), White, raycast: true);
-        Picture(button, "Icon", platform, icon, Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));
-        var component = button.AddComponent<Button>();
-        component.TargetGraphic = image;
-        return component;
     }
 
     /// <summary>A burst of <paramref name="count"/> sprites flying out and fading, each time the object is switched on.</summary>
