@@ -11,7 +11,7 @@ namespace DoubleTake.Desktop.Tests;
 /// </summary>
 public sealed class LevelWindowTests : IDisposable
 {
-    private static readonly string[] Moments = ["level-enter", "level-tutorial", "level-markers", "level-zoomed", "level-hint", "level-win", "home"];
+    private static readonly string[] Moments = ["level-enter", "level-tutorial", "level-markers", "level-zoomed", "level-hint", "level-win", "home-after-two-levels"];
     private readonly DirectoryInfo _shots = Directory.CreateTempSubdirectory("double-take-shots-");
     private Vector2 _spot;
 
@@ -106,7 +106,7 @@ public sealed class LevelWindowTests : IDisposable
         {
             yield return f;
         }
-        w.Host.RequestScreenshot(Shot("home"));
+        w.Host.RequestScreenshot(Shot("home-after-two-levels"));
         yield return 2;
     }
 
