@@ -92,10 +92,17 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
     // Notes when a level starts, progresses and ends.
     private void Track(GameController game, LevelPanel panel)
     {
+        if (panel.m_loadError.isShown)
+        {
+            // Nothing to play: the run ends here, with the level named, rather than waiting to be called stuck.
+            m_level ??= LevelName();
+            stuck = true;
+            Finish("unloadable");
+            return;
+        }
         if (Playing(game, panel) && m_level is null && panel.findedDiffCount == 0)
         {
-            var data = DataCenter.Instance;
-            m_level = data.curLevelIsSpecial ? $"special {data.curSpecialLevelIndex}" : $"main {data.curMainLevelIndex}";
+            m_level = LevelName();
             m_levelFrames = 0;
             m_failures = 0;
             m_counted = false;
@@ -129,6 +136,12 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
             stuck = true;
             Finish("stuck");
         }
+    }
+
+    private static string LevelName()
+    {
+        var data = DataCenter.Instance;
+        return data.curLevelIsSpecial ? $"special {data.curSpecialLevelIndex}" : $"main {data.curMainLevelIndex}";
     }
 
     private void Finish(string result)
