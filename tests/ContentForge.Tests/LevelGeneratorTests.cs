@@ -1,3 +1,4 @@
+using ContentForge.Fairness;
 using ContentForge.Levels;
 using ContentForge.Scenes;
 
@@ -16,5 +17,8 @@ public class LevelGeneratorTests
         Assert.Equal(System.Text.Json.JsonSerializer.Serialize(first.Description), System.Text.Json.JsonSerializer.Serialize(second.Description));
         Assert.True(first.Report.Passed);
         Assert.Equal(6, first.Description.Data.Count);
+        var sizes = first.Description.Data.Select(a => a.Size.Width * a.Size.Height).ToList();
+        Assert.Equal(sizes.OrderDescending(), sizes);
+        Assert.True(ClickCover.AllExposed(first.Description.Data));
     }
 }

@@ -1,3 +1,4 @@
+using ContentForge.Fairness;
 using ContentForge.Levels;
 
 namespace ContentForge.Tests;
@@ -83,6 +84,35 @@ public class PackageCheckTests
         var (problems, _) = PackageCheck.Run(package.Folder, PackageFixture.Cipher);
 
         Assert.Contains(problems, p => p.StartsWith("difference 2: too little changes", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A small change beside a large one: listed first, it lies behind the large one's clickable rectangle, which
+    /// takes the taps on its centre; in slot order (larger first) it lies in front and both can be tapped.
+    /// </summary>
+    [Fact]
+    public void Fairness_refuses_a_difference_whose_centre_a_difference_in_front_covers_and_passes_it_in_slot_order()
+    {
+        using var package = new PackageFixture();
+        package.WritePicture("base2.jpg", s =>
+        {
+            s.Flat(Art.Shapes.Rect(31, 31, 88, 88), SkiaSharp.SKColors.Red);
+            s.Flat(Art.Shapes.Circle(125, 125, 18), SkiaSharp.SKColors.Blue);
+        });
+        package.Description.Data = [DiffArea.CircleAt(125, 125, 28), DiffArea.RectangleAt(75, 75, 90, 90)];
+        package.WriteInfo();
+
+        var (problems, _) = PackageCheck.Run(package.Folder, PackageFixture.Cipher);
+
+        var problem = Assert.Single(problems);
+        Assert.StartsWith("difference 1: its centre lies under the clickable rectangle of difference 2", problem, StringComparison.Ordinal);
+
+        package.Description.Data = SlotOrder.Arrange(package.Description.Data);
+        package.WriteInfo();
+        var (reordered, report) = PackageCheck.Run(package.Folder, PackageFixture.Cipher);
+
+        Assert.Empty(reordered);
+        Assert.All(report!.Differences, v => Assert.True(v.Exposure.CentreFree && v.Exposure.Share >= FairnessRules.MinExposedShare, v.ToString()));
     }
 
     [Fact]

@@ -11,11 +11,12 @@ internal sealed record DifferenceVerdict(
     int SpanX,
     int SpanY,
     float MeanDeltaE,
+    Exposure Exposure,
     IReadOnlyList<string> Problems)
 {
     public bool ChangesLightness => LightnessShare >= FairnessRules.MinChangedShare;
 
     public override string ToString() =>
         $"#{Index + 1} {Area}: {ChangedShare:P0} changed, span {SpanX} × {SpanY}, mean ΔE {MeanDeltaE:0}, "
-        + $"lightness {LightnessShare:P0}" + (Problems.Count == 0 ? " ok" : " FAIL: " + string.Join("; ", Problems));
+        + $"lightness {LightnessShare:P0}, tappable {Exposure.Share:P0}" + (Problems.Count == 0 ? " ok" : " FAIL: " + string.Join("; ", Problems));
 }

@@ -6,7 +6,9 @@ namespace ContentForge.Fairness;
 /// <summary>
 /// Proves a level's differences fair from the pixels of its two pictures: each declared difference shows a
 /// real change, no change lies outside the declared ones, most differences change lightness (so they stay
-/// visible without colour vision), areas barely overlap, and every clickable rectangle stays on the picture.
+/// visible without colour vision), areas barely overlap, and every clickable rectangle stays on the picture and
+/// keeps its centre and half its surface clear of the rectangles in front of it. Differences are judged in
+/// slot order, the order the game lays them out in.
 /// </summary>
 internal static class FairnessCheck
 {
@@ -15,7 +17,8 @@ internal static class FairnessCheck
 
     public static FairnessReport Run(PixelDiff diff, IReadOnlyList<DiffArea> areas)
     {
-        var verdicts = areas.Select((area, index) => Judge(diff, area, index)).ToList();
+        var exposures = ClickCover.Measure(areas);
+        var verdicts = areas.Select((area, index) => Judge(diff, area, index, exposures[index])).ToList();
         var problems = new List<string>();
         Strays(diff, areas, problems);
         if (areas.Count > 0)
@@ -32,7 +35,7 @@ internal static class FairnessCheck
         return new FairnessReport(verdicts, problems);
     }
 
-    private static DifferenceVerdict Judge(PixelDiff diff, DiffArea area, int index)
+    private static DifferenceVerdict Judge(PixelDiff diff, DiffArea area, int index, Exposure exposure)
     {
         var problems = new List<string>();
         var pixelCount = AreaPixelCount(area, diff.Width, diff.Height);
@@ -83,17 +86,25 @@ internal static class FairnessCheck
             problems.Add($"the change spans only {spanX} × {spanY} pixels (needs {FairnessRules.MinSpan} × {FairnessRules.MinSpan})");
         }
 
-        var click = area.Size;
-        var halfW = click.Width * FairnessRules.ClickScale / 2;
-        var halfH = click.Height * FairnessRules.ClickScale / 2;
-        if (area.X - halfW < 0 || area.Y - halfH < 0 || area.X + halfW > diff.Width || area.Y + halfH > diff.Height)
+        var click = ClickCover.ClickRect(area);
+        if (click.Left < 0 || click.Top < 0 || click.Right > diff.Width || click.Bottom > diff.Height)
         {
             problems.Add("its clickable rectangle (the area × 1.15) reaches outside the picture");
         }
 
+        if (!exposure.CentreFree)
+        {
+            problems.Add($"its centre lies under the clickable rectangle of difference {exposure.CentreCoveredBy + 1}, which is in front: a tap there finds that one");
+        }
+
+        if (exposure.Share < FairnessRules.MinExposedShare)
+        {
+            problems.Add($"only {exposure.Share:P0} of its clickable rectangle is clear of the differences in front of it (needs {FairnessRules.MinExposedShare:P0})");
+        }
+
         return new DifferenceVerdict(
             index, area, share, pixelCount == 0 ? 0 : light / (float)pixelCount, spanX, spanY,
-            visible == 0 ? 0 : (float)(sumDeltaE / visible), problems);
+            visible == 0 ? 0 : (float)(sumDeltaE / visible), exposure, problems);
     }
 
     private static void Strays(PixelDiff diff, IReadOnlyList<DiffArea> areas, List<string> problems)

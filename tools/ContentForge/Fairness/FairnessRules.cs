@@ -29,4 +29,10 @@ internal static class FairnessRules
 
     /// <summary>The clickable rectangle of a difference, as a multiple of its area, must stay inside the picture.</summary>
     public const float ClickScale = 1.15f;
+
+    /// <summary>
+    /// Share of a difference's clickable rectangle that no difference in front of it may cover (its centre must
+    /// stay free too), so the changed object itself can be tapped.
+    /// </summary>
+    public const float MinExposedShare = 0.5f;
 }

@@ -30,6 +30,9 @@ internal sealed class FairnessSummary
         yield return $"Mean ΔE per difference: average {means.Average():0.0}, minimum {means.Min():0.0}; " + Percentiles(means, "0.0");
         var light = m_verdicts.Count(v => v.ChangesLightness);
         yield return $"Differences that change lightness (ΔL ≥ {FairnessRules.LightnessDelta}): {light} of {m_verdicts.Count} ({light / (float)m_verdicts.Count:P1}).";
+        var covered = m_verdicts.Where(v => v.Exposure.Share < 1).Select(v => v.Exposure.Share * 100).ToList();
+        yield return $"Clickable rectangles partly under one in front: {covered.Count} of {m_verdicts.Count}"
+            + (covered.Count == 0 ? "." : "; their tappable share: " + Percentiles(covered, "0", "%"));
     }
 
     private static float AreaOf(DiffArea area) => area.BorderType == DiffArea.Circle ? MathF.PI * area.Radius * area.Radius : area.Width * area.Height;

@@ -36,7 +36,7 @@ internal static class ChangeRegions
             }
         }
 
-        // Reading order, top to bottom then left to right, so a designer finds them in the list easily.
+        // Reading order, top to bottom then left to right; the package keeps it among differences of one size.
         return [.. regions.Select(r => r.Area).OrderBy(a => MathF.Round(a.Y / 60)).ThenBy(a => a.X)];
     }
 

@@ -6,7 +6,8 @@ namespace ContentForge.Import;
 
 /// <summary>
 /// Turns a level designer's own picture pair into a level package: the pictures are copied in as they are,
-/// the changed pixels become the declared differences, and the description is enciphered beside them.
+/// the changed pixels become the declared differences (in slot order, larger first, so that every one stays
+/// tappable where it overlaps another), and the description is enciphered beside them.
 /// </summary>
 internal static class PackageImporter
 {
@@ -35,7 +36,7 @@ internal static class PackageImporter
             AspectRatio = MathF.Round(a.Height / (float)a.Width, 4),
             Base1 = "base1" + PictureExtension(first, base1Path),
             Base2 = "base2" + PictureExtension(second, base2Path),
-            Data = [.. areas],
+            Data = SlotOrder.Arrange(areas),
         };
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, description.Base1), first);

@@ -8,8 +8,9 @@ namespace ContentForge.Levels;
 /// <summary>
 /// Makes a level from a theme, a difference count and a seed: composes a picture, then in a few rounds plans
 /// candidate differences in the room the kept ones leave, draws them, and keeps those whose change proves
-/// fair on its own; the second board is drawn again with just the kept ones, each difference is declared
-/// from the decoded pixels and the whole level is proven fair. A level that falls short is made again from
+/// fair on its own and leaves every kept one tappable; the second board is drawn again with just the kept ones,
+/// each difference is declared from the decoded pixels, the differences are put in slot order (larger first)
+/// and the whole level is proven fair. A level that falls short is made again from
 /// the next seed; when every seed falls short the level fails rather than ship fewer differences than designed.
 /// </summary>
 internal static class LevelGenerator
@@ -55,8 +56,8 @@ internal static class LevelGenerator
     }
 
     /// <summary>
-    /// Up to <paramref name="count"/> differences that are each fair, preferring changes of lightness so that
-    /// at most one in ten is told by hue alone.
+    /// Up to <paramref name="count"/> differences that are each fair and, laid out in slot order with the
+    /// others, tappable; changes of lightness are preferred so that at most one in ten is told by hue alone.
     /// </summary>
     private static List<PlannedDifference> Choose(Scene scene, SkiaSharp.SKBitmap first, int count, Rng rng)
     {
@@ -70,17 +71,36 @@ internal static class LevelGenerator
                 break;
             }
 
-            using var all = Raster.Decode(Encode(plan.Apply([.. chosen, .. plan.Candidates])));
-            var diff = PixelDiff.Compare(first, all);
-            var areas = AreaFitter.Fit(diff, [.. chosen.Concat(plan.Candidates).Select(d => d.Zone)]);
+            var all = chosen.Concat(plan.Candidates).ToList();
+            using var changed = Raster.Decode(Encode(plan.Apply(all)));
+            var diff = PixelDiff.Compare(first, changed);
+            var areas = AreaFitter.Fit(diff, [.. all.Select(d => d.Zone)]);
+            var order = SlotOrder.Of(areas);
+            var verdicts = FairnessCheck.Run(diff, [.. order.Select(i => areas[i])]).Differences;
             var kept = chosen.Count;
-            // Clearly visible changes first; the faint but fair ones only when a level needs them.
-            var fair = FairnessCheck.Run(diff, areas).Differences.Skip(kept).Where(v => v.Problems.Count == 0)
-                .OrderBy(v => v.MeanDeltaE < ComfortableDeltaE ? 1 : 0).ToList();
-            var picked = fair.Where(v => v.ChangesLightness).Take(count - kept).ToList();
-            var hueOnly = fair.Where(v => !v.ChangesLightness).Take(Math.Min(hueOnlyLeft, count - kept - picked.Count)).ToList();
-            hueOnlyLeft -= hueOnly.Count;
-            chosen.AddRange(picked.Concat(hueOnly).OrderBy(v => v.Index).Select(v => plan.Candidates[v.Index - kept]));
+            // Clearly visible changes of lightness first; hue alone or a faint but fair change only when a level needs it.
+            var fair = verdicts.Select((v, slot) => (Index: order[slot], Verdict: v))
+                .Where(c => c.Index >= kept && c.Verdict.Problems.Count == 0)
+                .OrderBy(c => c.Verdict.ChangesLightness ? 0 : 1)
+                .ThenBy(c => c.Verdict.MeanDeltaE < ComfortableDeltaE ? 1 : 0)
+                .ThenBy(c => c.Index);
+            var picked = Enumerable.Range(0, kept).ToList();
+            foreach (var (index, verdict) in fair)
+            {
+                if (picked.Count == count)
+                {
+                    break;
+                }
+
+                // A newcomer in front of a kept difference may cover its centre: the set must stay tappable as a whole.
+                if ((verdict.ChangesLightness || hueOnlyLeft > 0) && ClickCover.AllExposed(SlotOrder.Arrange([.. picked.Append(index).Select(i => areas[i])])))
+                {
+                    picked.Add(index);
+                    hueOnlyLeft -= verdict.ChangesLightness ? 0 : 1;
+                }
+            }
+
+            chosen.AddRange(picked.Skip(kept).Order().Select(i => plan.Candidates[i - kept]));
         }
 
         return chosen;
@@ -92,7 +112,7 @@ internal static class LevelGenerator
         var base2 = Encode(plan.Apply(plan.Candidates));
         using var second = Raster.Decode(base2);
         var diff = PixelDiff.Compare(first, second);
-        var areas = AreaFitter.Fit(diff, [.. plan.Candidates.Select(d => d.Zone)]);
+        var areas = SlotOrder.Arrange(AreaFitter.Fit(diff, [.. plan.Candidates.Select(d => d.Zone)]));
         var report = FairnessCheck.Run(diff, areas);
         if (!report.Passed)
         {

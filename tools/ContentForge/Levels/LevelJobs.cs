@@ -15,7 +15,7 @@ namespace ContentForge.Levels;
 internal static class LevelJobs
 {
     /// <summary>Raise when pictures, differences or the package layout change, so builds make levels again.</summary>
-    public const string Version = "level-1";
+    public const string Version = "level-2";
 
     public const int ThumbnailWidth = 360;
 
