@@ -22,6 +22,9 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
     private const float WrongTapChance = 0.08f;
     private const float HintChance = 0.04f;
 
+    // Points a side of the grid searched for a tappable part of a partly covered difference.
+    private const int OpenPointGrid = 9;
+
     // Buttons the player would press to go on, best first; ads, gold and leaving are never pressed.
     private static readonly string[] GoOn = ["Next", "ContinueBtn", "Claim", "RetryBtn", "LevelBtn", "Ok", "Later", "Close", "Home"];
 
@@ -177,7 +180,7 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
         }
         else if (panel.allDiffInfo.Take(panel.diffCount).FirstOrDefault(s => !s.m_find) is { } slot)
         {
-            Tap(Centre(m_random.Range(0, 2) == 0 ? slot.m_point1.obj : slot.m_point2.obj));
+            Tap(OpenPoint(panel, slot.m_index, firstBoard: m_random.Range(0, 2) == 0));
         }
     }
 
@@ -207,6 +210,31 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
 
     private static bool Playing(GameController game, LevelPanel panel) =>
         panel.curAssetData is not null && !game.enteringLevel && TopPanel(game) == panel && !panel.m_loadError.isShown;
+
+    // A point of the slot's click area on one board that no difference in front of it (a higher slot) covers, nearest
+    // its centre: a tap there finds this difference and no other. The centre itself when nothing covers it.
+    private static Vector2 OpenPoint(LevelPanel panel, int index, bool firstBoard)
+    {
+        SceneObject PointOf(LevelPanel.DiffInfo slot) => (firstBoard ? slot.m_point1 : slot.m_point2).obj;
+        var target = PointOf(panel.allDiffInfo[index]);
+        var front = panel.allDiffInfo.Take(panel.diffCount).Skip(index + 1)
+            .Select(PointOf).Where(p => p.ActiveInHierarchy).Select(p => p.Rect.WorldRect).ToList();
+        bool Open(Vector2 point) => !front.Any(r => r.Contains(point));
+        var centre = target.Rect.WorldCenter;
+        if (Open(centre))
+        {
+            return ScreenOf(target, centre);
+        }
+        var area = target.Rect.WorldRect;
+        var open = Enumerable.Range(0, OpenPointGrid * OpenPointGrid)
+            .Select(i => area.Min + (area.Size * new Vector2((i % OpenPointGrid) + 0.5f, (i / OpenPointGrid) + 0.5f) / OpenPointGrid))
+            .Where(Open)
+            .OrderBy(p => Vector2.DistanceSquared(p, centre))
+            .Select(p => (Vector2?)p)
+            .FirstOrDefault();
+        // A level whose difference is covered all over cannot be won; its centre is tapped and the run ends stuck.
+        return ScreenOf(target, open ?? centre);
+    }
 
     // A point of the first board that no difference's click area covers.
     private Vector2? BlankPoint(LevelPanel panel)

@@ -1,4 +1,5 @@
 using DoubleTake.Game.Tests.Analytics;
+using static LevelPanel.AssetData;
 
 namespace DoubleTake.Game.Tests.Level;
 
@@ -24,6 +25,34 @@ public sealed class AutoPlayerTests
         Assert.All(lines, l => Assert.True(l.Frames > 0));
         Assert.Equal(4, game.Data.curMainLevelIndex);
         Assert.Matches(@"^level=main 1 result=won frames=\d+ ms=\d+ failures=0$", lines[0].ToString());
+    }
+
+    /// <summary>
+    /// The centre of the first difference lies under the clickable rectangle of the larger second one, which is in
+    /// front: a tap there finds the second one, and once that is found only vibrates. No hints, which would find it
+    /// another way.
+    /// </summary>
+    [Fact]
+    public void It_taps_a_difference_partly_under_one_in_front_where_it_shows_and_wins()
+    {
+        using var board = new BoardFixture(level: 4).WithLevel(
+        [
+            new DiffData { borderType = DiffLayout.BORDER_CIRCLE, radius = 60.3f, x = 608.5f, y = 531.5f },
+            new DiffData { borderType = DiffLayout.BORDER_CIRCLE, radius = 168.2f, x = 547.5f, y = 350.5f },
+        ]).WithPurse(gold: 0, hint: 0);
+        var game = board.Game;
+        var lines = new List<AutoplayLevel>();
+        var player = new AutoPlayer(game.Host.World, levels: 1, seed: 7, lines.Add);
+
+        Assert.True(game.StepUntilLoaded(() =>
+        {
+            player.BeforeFrame(game.Host.Input);
+            return player.done;
+        }, seconds: 30), "the level did not end");
+
+        var line = Assert.Single(lines);
+        Assert.Equal(("main 4", "won"), (line.Level, line.Result));
+        Assert.All(board.Panel.allDiffInfo.Take(2), slot => Assert.True(slot.m_find));
     }
 
     [Fact]
