@@ -6,10 +6,10 @@ using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
 
 /// <summary>
-/// Plays the game by itself through its real input, for soak runs, benchmarks and tests: it taps the differences
-/// (now and then a wrong spot or the hint button), drags when the tutorial asks, and presses its way through
-/// whatever the end of a level shows (victory, bonus, rewards, the failure panel's retry) and the home screen's
-/// play button. Call <see cref="BeforeFrame"/> once before every frame; it reports each level as it ends.
+/// Plays the game by itself through its real input, for soak runs, benchmarks and tests: it taps the differences where
+/// they show (now and then a wrong spot or the hint button), drags when the tutorial asks, and presses its way through
+/// whatever the end of a level shows (victory, bonus, rewards, the failure panel's retry) and the home screen's play
+/// button. Call <see cref="BeforeFrame"/> once before every frame; it reports each level as it ends.
 /// </summary>
 public sealed class AutoPlayer(World world, int levels, int seed, Action<AutoplayLevel> report)
 {

@@ -10,14 +10,8 @@ public sealed class AutoPlayerTests
     public void From_a_first_launch_it_plays_level_after_level_through_the_tutorial_and_the_victories()
     {
         using var game = new GameFixture().Start();
-        var lines = new List<AutoplayLevel>();
-        var player = new AutoPlayer(game.Host.World, levels: 3, seed: 7, lines.Add);
 
-        Assert.True(game.StepUntilLoaded(() =>
-        {
-            player.BeforeFrame(game.Host.Input);
-            return player.done;
-        }, seconds: 60), $"played {lines.Count} levels");
+        var (player, lines) = Play(game, levels: 3, seconds: 60);
 
         Assert.False(player.stuck);
         Assert.Equal(["main 1", "main 2", "main 3"], lines.Select(l => l.Level));
@@ -40,15 +34,7 @@ public sealed class AutoPlayerTests
             new DiffData { borderType = DiffLayout.BORDER_CIRCLE, radius = 60.3f, x = 608.5f, y = 531.5f },
             new DiffData { borderType = DiffLayout.BORDER_CIRCLE, radius = 168.2f, x = 547.5f, y = 350.5f },
         ]).WithPurse(gold: 0, hint: 0);
-        var game = board.Game;
-        var lines = new List<AutoplayLevel>();
-        var player = new AutoPlayer(game.Host.World, levels: 1, seed: 7, lines.Add);
-
-        Assert.True(game.StepUntilLoaded(() =>
-        {
-            player.BeforeFrame(game.Host.Input);
-            return player.done;
-        }, seconds: 30), "the level did not end");
+        var (_, lines) = Play(board.Game, levels: 1, seconds: 30);
 
         var line = Assert.Single(lines);
         Assert.Equal(("main 4", "won"), (line.Level, line.Result));
@@ -60,18 +46,23 @@ public sealed class AutoPlayerTests
     {
         using var board = new BoardFixture(level: 4);
         TestPackage.WriteInfo(board.Packages, board.Gid, "not a level");
-        var game = board.Game;
-        var lines = new List<AutoplayLevel>();
-        var player = new AutoPlayer(game.Host.World, levels: 3, seed: 7, lines.Add);
-
-        Assert.True(game.StepUntilLoaded(() =>
-        {
-            player.BeforeFrame(game.Host.Input);
-            return player.done;
-        }));
+        var (player, lines) = Play(board.Game, levels: 3, seconds: 10);
 
         Assert.True(player.stuck);
         var line = Assert.Single(lines);
         Assert.Equal(("main 4", "unloadable"), (line.Level, line.Result));
+    }
+
+    /// <summary>Lets the autoplayer run until it is done, and fails when it is not done in <paramref name="seconds"/>.</summary>
+    private static (AutoPlayer Player, List<AutoplayLevel> Lines) Play(GameFixture game, int levels, double seconds)
+    {
+        var lines = new List<AutoplayLevel>();
+        var player = new AutoPlayer(game.Host.World, levels, seed: 7, lines.Add);
+        Assert.True(game.StepUntilLoaded(() =>
+        {
+            player.BeforeFrame(game.Host.Input);
+            return player.done;
+        }, seconds), $"played {lines.Count} levels");
+        return (player, lines);
     }
 }
