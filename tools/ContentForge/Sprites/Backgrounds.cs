@@ -37,59 +37,54 @@ internal static class Backgrounds
         s.Shape(b.Detach(), color, 0.12f);
     }
 
-    private static void Clouds(Sketch s, int seed, float top, float bottom, int count)
+    // Clouds placed by hand, so that the sky behind each screen's title stays clear.
+    private static void Clouds(Sketch s, params (float X, float Y, float Width)[] clouds)
     {
-        var rng = new Rng((ulong)seed);
-        for (var i = 0; i < count; i++)
+        foreach (var (x, y, width) in clouds)
         {
-            var w = rng.Range(220, 380);
-            s.Shape(Shapes.Cloud(rng.Range(80, Width - 80), rng.Range(top, bottom), w), SKColors.White, 0.1f);
+            s.Shape(Shapes.Cloud(x, y, width), SKColors.White, 0.1f);
         }
     }
 
+    // The title stands in the upper half and the magnifiers in the lower one, so that the seam of the loading
+    // mask, which closes from the top and the bottom, runs between them and never through a word.
     private static void Loading(Sketch s, FontLibrary fonts)
     {
         Sky(s, Palette.SkyTop, Palette.SkyBottom);
-        s.Glow(1120, 520, 420, Palette.Gold.WithAlpha(120));
-        s.Shape(Shapes.Circle(1120, 520, 130), Palette.Gold, 0.15f);
-        Clouds(s, 3, 250, 900, 6);
+        s.Glow(1190, 330, 360, Palette.Gold.WithAlpha(110));
+        s.Shape(Shapes.Circle(1190, 330, 120), Palette.Gold, 0.15f);
+        Clouds(s, (260, 250, 330), (560, 470, 250), (1040, 450, 300), (1330, 560, 240), (150, 600, 220));
         Hills(s, 1620, Colors.Hex("#9ADB8C"), 11, 160);
         Hills(s, 1850, Colors.Hex("#6CC27A"), 12, 140);
         Hills(s, 2080, Colors.Hex("#4FAE6A"), 13, 110);
         var bold = fonts.Typeface("Bold");
-        TextArt.Draw(s.Canvas, "Double Take", Width / 2f + 6, 1110, bold, 170, new SKColor(40, 60, 90, 70), new SKColor(40, 60, 90, 70), 26);
-        TextArt.Draw(s.Canvas, "Double Take", Width / 2f, 1100, bold, 170, SKColors.White, Colors.Hex("#2E6FA8"), 24);
-        Lens(s, 560, 1330, Palette.Orange);
-        Lens(s, 940, 1330, Palette.Pink);
+        TextArt.Draw(s.Canvas, "Double Take", Width / 2f + 6, 950, bold, 170, new SKColor(40, 60, 90, 70), new SKColor(40, 60, 90, 70), 26);
+        TextArt.Draw(s.Canvas, "Double Take", Width / 2f, 940, bold, 170, SKColors.White, Colors.Hex("#2E6FA8"), 24);
+        Magnifier.Draw(s, 600, 1230, 92, Palette.Orange, tilt: 40);
+        Magnifier.Draw(s, 900, 1230, 92, Palette.Pink, tilt: -40);
     }
 
-    private static void Lens(Sketch s, float x, float y, SKColor color)
-    {
-        s.Shape(Shapes.Rect(x + 48, y + 48, 40, 130, 18), color, 0.2f, gloss: true);
-        using var glass = Shapes.Circle(x, y, 92);
-        s.Fill(glass, Colors.Hex("#DFF4FF").WithAlpha(220), 0.1f);
-        s.Gloss(glass);
-        s.Stroke(glass, Colors.Outline(color), 30);
-        s.Stroke(glass, color, 22);
-    }
-
+    // The sky is kept clear above the hills where the title and its subtitle stand; trees frame the meadow at
+    // the sides, leaving its middle to the play button and the menu row.
     private static void Home(Sketch s)
     {
         Sky(s, Palette.SkyTop, Palette.SkyBottom);
-        Clouds(s, 5, 180, 1000, 7);
+        Clouds(s, (70, 170, 300), (1440, 440, 300), (300, 820, 340), (1190, 760, 300), (760, 1060, 250));
         Hills(s, 1500, Colors.Hex("#B5E3A1"), 21, 220);
         Hills(s, 1760, Colors.Hex("#8FD18A"), 22, 170);
         Hills(s, 2050, Colors.Hex("#68BE72"), 23, 120);
-        var rng = new Rng(24);
-        for (var i = 0; i < 9; i++)
+        foreach (var (x, y, scale) in new[] { (110f, 1760f, 0.8f), (1400f, 1720f, 0.8f), (190f, 2060f, 1f), (1320f, 2030f, 1f), (70f, 2360f, 1.2f), (1440f, 2340f, 1.2f) })
         {
-            var x = rng.Range(60, Width - 60);
-            var y = rng.Range(1800, 2300);
-            s.GroundShadow(x, y + 6, 70, 14);
-            s.Shape(Shapes.Rect(x - 12, y - 90, 24, 96, 6), Colors.Hex("#9C6B4A"));
-            s.Shape(Shapes.Blob([new(x, y - 260), new(x + 90, y - 190), new(x + 70, y - 90), new(x - 70, y - 90), new(x - 90, y - 190)]), Colors.Hex("#4FA865"), 0.2f);
+            Tree(s, x, y, scale);
         }
     }
+
+    private static void Tree(Sketch s, float x, float y, float scale) => s.Within(x, y, scale, false, () =>
+    {
+        s.GroundShadow(0, 6, 70, 14);
+        s.Shape(Shapes.Rect(-12, -90, 24, 96, 6), Colors.Hex("#9C6B4A"));
+        s.Shape(Shapes.Blob([new(0, -260), new(90, -190), new(70, -90), new(-70, -90), new(-90, -190)]), Colors.Hex("#4FA865"), 0.2f);
+    });
 
     private static void Victory(Sketch s)
     {

@@ -9,7 +9,7 @@ namespace ContentForge.Sprites;
 internal static class SpriteJobs
 {
     /// <summary>Raise when a sprite's drawing changes, so builds redraw them.</summary>
-    private const string Version = "sprites-1";
+    private const string Version = "sprites-2";
 
     public static IEnumerable<AssetJob> Create(FontLibrary fonts)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace ContentForge.Sprites;
 
-/// <summary>Menu and control icons, the spin wheel, the ad mark, the pointing hand and the new-task badge.</summary>
+/// <summary>Menu and control icons, the spin wheel, the ad mark, the magnifier, the pointing hand and the new-task badge.</summary>
 internal static class SymbolIcons
 {
     private static readonly SKColor Glyph = SKColors.White;
@@ -28,6 +28,7 @@ internal static class SymbolIcons
         yield return GameIcons.Icon("icon_vibrate_on", s => Phone(s, on: true));
         yield return GameIcons.Icon("icon_vibrate_off", s => Phone(s, on: false));
         yield return GameIcons.Icon("icon_ad", s => AdMark(s, fonts));
+        yield return GameIcons.Icon("icon_magnifier", s => Magnifier.Draw(s, 50, 48, 30, Palette.Orange, tilt: -45));
         yield return GameIcons.Icon("hand_pointer", Hand) with { PivotX = 0.34f, PivotY = 0.1f };
         yield return new SpriteDef("badge_new", 64, 64, s =>
         {

@@ -18,6 +18,8 @@ internal static class UiPieces
             yield return RoundButton($"btn_round_{name}", color);
         }
 
+        yield return LightButton();
+
         yield return Toggle("toggle_on", Palette.Green, knobRight: true);
         yield return Toggle("toggle_off", Palette.Grey, knobRight: false);
         yield return Bar("bar_track", Colors.Hex("#E8DCCB"), inset: true);
@@ -66,6 +68,20 @@ internal static class UiPieces
             s.Flat(Shapes.Rect(10, 16, 172, 100, 40), Colors.Darker(color, 0.32f));
             s.Fill(Shapes.Rect(10, 8, 172, 98, 40), color, 0.16f);
             s.Flat(Shapes.Rect(30, 16, 132, 30, 15), Colors.Lighter(color, 0.35f).WithAlpha(120));
+        })
+        { Border = new SliceBorder(56, 48, 56, 56) };
+
+    // The secondary button: a white face on a lip of the panel border, for a coloured caption; unlike grey, it
+    // does not read as switched off.
+    private static SpriteDef LightButton() =>
+        new("btn_light", 192, 128, s =>
+        {
+            using var shape = Shapes.Rect(10, 10, 172, 104, 40);
+            s.DropShadow(shape, 5, 4, 40);
+            s.Flat(Shapes.Rect(10, 16, 172, 100, 40), Palette.PanelBorder);
+            using var face = Shapes.Rect(10, 8, 172, 98, 40);
+            s.Fill(face, SKColors.White, 0.05f);
+            s.Stroke(face, Colors.Mix(Palette.PanelBorder, SKColors.White, 0.2f), 3);
         })
         { Border = new SliceBorder(56, 48, 56, 56) };
 
