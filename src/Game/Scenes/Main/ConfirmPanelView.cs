@@ -20,7 +20,7 @@ internal static class ConfirmPanelView
         var skip = TextButton(root, "SkipLevel", platform, "btn_purple", "failed_skip_level", new Vector2(0, -160), new Vector2(640, 160));
         ButtonIcon(skip, platform, "icon_video", -210);
         NotReadyMark(skip, platform);
-        TextButton(root, "QuitBtn", platform, "btn_grey", "confirm_quit", new Vector2(0, -350), new Vector2(640, 160));
+        SecondaryButton(root, "QuitBtn", platform, "confirm_quit", Ink, new Vector2(0, -350), new Vector2(640, 160));
         return panel;
     }
 }

@@ -12,7 +12,7 @@ namespace DoubleTake.Game.Scenes.Main;
 /// <summary>The pieces the panels of "Main" are built from: panel objects, dialog cards, translated texts and buttons.</summary>
 internal static class MainUi
 {
-    public static readonly Color Backdrop = Ink.WithAlpha(0.55f);
+    public static readonly Color Backdrop = Color.FromHex("#1A1426").WithAlpha(0.62f);
     public static readonly Color Green = Color.FromHex("#43C08A");
     public static readonly Color Pink = Color.FromHex("#FF6F91");
     public static readonly Color SkyLight = Color.FromHex("#CDEFFF");
@@ -41,7 +41,7 @@ internal static class MainUi
     {
         var owner = panel.Owner;
         owner.AddComponent<TransparencyGroup>();
-        AddImage(Stretch(owner, "Mask"), null, Backdrop, raycast: true);
+        AddImage(Cover(owner, "Mask"), null, Backdrop, raycast: true);
         var root = new SceneObject("Root", owner);
         root.Rect.SizeDelta = size;
         AddImage(root, platform.GetSprite("panel"), Color.White, raycast: true);
@@ -110,6 +110,16 @@ internal static class MainUi
             caption.AddComponent<LanguageText>().key = key;
         }
         AddLabel(caption, key ?? "", FONT_BUTTON, 48, Color.White).Shadow = new TextShadow(Ink.WithAlpha(0.25f), new Vector2(0, -3));
+        return button;
+    }
+
+    /// <summary>A secondary button: a light face with its caption "Text" in <paramref name="captionColor"/>, translated from <paramref name="key"/>.</summary>
+    public static SceneObject SecondaryButton(SceneObject parent, string name, GamePlatform platform, string key, Color captionColor, Vector2 position, Vector2 size)
+    {
+        var button = TextButton(parent, name, platform, "btn_light", key, position, size);
+        var caption = button.Find("Text")!.GetComponent<Label>()!;
+        caption.Color = captionColor;
+        caption.Shadow = null;
         return button;
     }
 

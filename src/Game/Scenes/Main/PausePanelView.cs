@@ -31,15 +31,9 @@ internal static class PausePanelView
 
         var contact = TextButton(root, "ContactUsBtn", platform, "btn_blue", "pause_contact_us", new Vector2(-180, -460), new Vector2(360, 110));
         SmallCaption(contact);
-        var privacy = TextButton(root, "PrivacyPolicyBtn", platform, "btn_grey", "settings_privacy_policy", new Vector2(180, -460), new Vector2(360, 110));
-        SmallCaption(privacy);
+        SmallCaption(SecondaryButton(root, "PrivacyPolicyBtn", platform, "settings_privacy_policy", TitleOutline, new Vector2(180, -460), new Vector2(360, 110)));
         return panel;
     }
 
-    private static void SmallCaption(SceneObject button)
-    {
-        var label = button.Find("Text")!.GetComponent<DoubleTake.Engine.UI.Label>()!;
-        label.FontSize = 36;
-        label.Color = Color.White;
-    }
+    private static void SmallCaption(SceneObject button) => button.Find("Text")!.GetComponent<DoubleTake.Engine.UI.Label>()!.FontSize = 36;
 }
