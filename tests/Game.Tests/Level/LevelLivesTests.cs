@@ -15,6 +15,23 @@ public sealed class LevelLivesTests : IDisposable
         return _board.EnterLevel();
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(RealTimeData.Const.MAX_LIVE_IN_LEVEL)]
+    public void The_lives_stand_centred_under_the_boards_clear_of_the_hint_button(int lives)
+    {
+        var panel = EnterWithLives(lives);
+
+        var hearts = panel.allLiveInfo.Where(l => l.obj.ActiveSelf).Select(l => l.obj.Rect.WorldPosition.X).ToList();
+        Assert.Equal(lives, hearts.Count);
+        Assert.Equal(540f, (hearts.Min() + hearts.Max()) / 2, 1); // the middle of the 1080-wide screen
+        var row = panel.m_liveNode.Rect;
+        Assert.Equal(540f, row.WorldCenter.X, 1);
+        var button = panel.m_hintBtn.Rect;
+        Assert.True(row.WorldCenter.X + (row.Size.X / 2) < button.WorldCenter.X - (button.Size.X / 2), "the lives run into the hint button");
+    }
+
     [Fact]
     public void Three_wrong_taps_with_three_lives_open_the_failure_offer_once_and_a_fourth_costs_nothing()
     {

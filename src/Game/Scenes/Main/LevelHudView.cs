@@ -18,10 +18,12 @@ internal static class LevelHudView
 {
     public const float FLAG_SPACING = 4f;
     public const float LIFE_SPACING = 8f;
+    private const float LIFE_TRAY_PADDING = 26f;
 
     public static void BuildTop(LevelPanel panel, SceneObject owner, GamePlatform platform)
     {
         var top = Place(owner, "Top", new Vector2(0, 895), new Vector2(1080, 110));
+        top.AddComponent<ScreenTopPin>();
         panel.m_pauseBtn = IconButton(top, "PauseBtn", platform, "btn_round_blue", "icon_pause", new Vector2(-462, 0), 104).GetComponent<Button>()!;
 
         panel.m_title = TitleLabel(top, "Title", Ink, Color.White.WithAlpha(0f));
@@ -56,13 +58,19 @@ internal static class LevelHudView
         panel.m_flagTemplate = flag;
     }
 
+    /// <summary>
+    /// The band under the boards: the lives centred in a soft tray that hugs however many there are, and the hint
+    /// button at the right end.
+    /// </summary>
     public static void BuildBottom(LevelPanel panel, SceneObject owner, GamePlatform platform)
     {
         var bottom = Place(owner, "Bottom", new Vector2(0, -821), new Vector2(1080, 150));
         panel.m_bottomNode = bottom;
 
-        panel.m_liveNode = Place(bottom, "Lives", new Vector2(-130, 0), new Vector2(620, 72));
-        Row(panel.m_liveNode, LIFE_SPACING);
+        panel.m_liveNode = Place(bottom, "Lives", Vector2.Zero, new Vector2(620, 96));
+        AddImage(panel.m_liveNode, platform.GetSprite("panel_white"), White.WithAlpha(0.75f)).BorderScale = 0.75f;
+        Row(panel.m_liveNode, LIFE_SPACING).Padding = new LayoutPadding(LIFE_TRAY_PADDING, LIFE_TRAY_PADDING, 0, 0);
+        panel.m_liveNode.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         var life = new SceneObject("Life", owner);
         life.SetActive(false);
         life.Rect.SizeDelta = new Vector2(66, 66);
@@ -78,24 +86,24 @@ internal static class LevelHudView
     // The hint button shows what the next hint costs: "Node/Count" hints left, "Node/Gold" the price, "Node/Ad" a video.
     private static void BuildHintButton(LevelPanel panel, SceneObject bottom, GamePlatform platform)
     {
-        panel.m_hintBtn = IconButton(bottom, "HintBtn", platform, "btn_round_green", "icon_hint", new Vector2(392, 6), 138);
+        panel.m_hintBtn = IconButton(bottom, "HintBtn", platform, "btn_round_green", "icon_hint", new Vector2(400, 6), 144);
         var node = Stretch(panel.m_hintBtn, "Node");
 
-        var count = Place(node, "Count", new Vector2(50, 50), new Vector2(60, 60));
+        var count = Place(node, "Count", new Vector2(52, 52), new Vector2(62, 62));
         AddImage(count, platform.GetSprite("btn_round_pink"), White);
-        panel.m_hintCountText = AddLabel(Place(count, "Text", Vector2.Zero, new Vector2(60, 60)), "0", FONT_TITLE, 36, Color.White);
+        panel.m_hintCountText = AddLabel(Place(count, "Text", Vector2.Zero, new Vector2(62, 62)), "0", FONT_TITLE, 36, Color.White);
 
-        var gold = Place(node, "Gold", new Vector2(0, -64), new Vector2(132, 52));
+        var gold = Place(node, "Gold", new Vector2(0, -66), new Vector2(132, 52));
         AddImage(gold, platform.GetSprite("panel_white"), White).BorderScale = 0.3f;
         Picture(gold, "Coin", platform, "icon_coin", new Vector2(-40, 0), new Vector2(44, 44));
         AddLabel(Place(gold, "Text", new Vector2(16, 0), new Vector2(80, 48)), "", FONT_TITLE, 32, Ink);
 
-        var ad = Place(node, "Ad", new Vector2(50, 50), new Vector2(64, 64));
+        var ad = Place(node, "Ad", new Vector2(52, 52), new Vector2(66, 66));
         AddImage(ad, platform.GetSprite("btn_round_orange"), White);
         Picture(ad, "Icon", platform, "icon_video", Vector2.Zero, new Vector2(42, 42));
 
-        // The idle hand bobs beside the button, pointing at it.
-        var hand = Picture(bottom, "HintHand", platform, "hand_pointer", new Vector2(300, -40), new Vector2(110, 110)).Owner;
+        // The idle hand bobs beside the button, pointing at it; it hides with the button while a hint is shown.
+        var hand = Picture(panel.m_hintBtn, "HintHand", platform, "hand_pointer", new Vector2(-96, -48), new Vector2(110, 110)).Owner;
         hand.Rect.LocalRotation = 35f;
         hand.SetActive(false);
         var rest = hand.Rect.AnchoredPosition;
@@ -104,11 +112,12 @@ internal static class LevelHudView
         panel.m_hintHand = hand;
     }
 
-    private static void Row(SceneObject row, float spacing)
+    private static HorizontalLayoutGroup Row(SceneObject row, float spacing)
     {
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = spacing;
         layout.ChildAlignment = TextAlignment.MiddleCenter;
+        return layout;
     }
 
     private static Label TitleLabel(SceneObject top, string name, Color color, Color outline)
