@@ -51,9 +51,10 @@ public static class StartScene
     private static void BuildLoadingScreen(SceneObject root, GamePlatform platform)
     {
         var screen = Stretch(root, "InitLoad");
-        AddImage(screen, null, Sky, raycast: true); // swallows taps while loading
+        AddImage(Cover(screen, "Sky"), null, Sky, raycast: true); // swallows taps while loading
         // The picture carries the title; it stands on the screen's lower edge, the sky colour above it.
         var bg = BottomPicture(screen, platform.GetSprite("bg_loading"));
+        GroundBelow(bg, "Ground", LoadingGrass);
 
         var bar = Place(screen, "Slider", new Vector2(0, -640), new Vector2(720, 48));
         AddImage(bar, platform.GetSprite("bar_track"), Color.White);

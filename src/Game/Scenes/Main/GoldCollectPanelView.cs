@@ -24,7 +24,7 @@ internal static class GoldCollectPanelView
     {
         var panel = Panel<GoldCollectPanel>(canvas, nameof(GoldCollectPanel));
         var owner = panel.Owner;
-        AddImage(Stretch(owner, "Mask"), null, Ink.WithAlpha(0.45f), raycast: true);
+        AddImage(Cover(owner, "Mask"), null, Ink.WithAlpha(0.45f), raycast: true);
         var counter = CoinEffect(panel, platform, Centre);
 
         var amount = Value(owner, "AddGoldCount", FONT_TITLE, 110, Gold, Centre + new Vector2(0, -250), new Vector2(700, 150));

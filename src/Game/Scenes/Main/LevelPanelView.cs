@@ -41,7 +41,7 @@ internal static class LevelPanelView
     private static LevelLoadErrorView LoadError(SceneObject canvas, GamePlatform platform)
     {
         var notice = Stretch(canvas, "LevelLoadError");
-        AddImage(notice, null, Ink.WithAlpha(0.55f), raycast: true);
+        AddImage(Cover(notice, "Mask"), null, Backdrop, raycast: true);
         var card = Place(notice, "Root", Vector2.Zero, new Vector2(900, 640));
         AddImage(card, platform.GetSprite("panel"), White, raycast: true);
         var view = notice.AddComponent<LevelLoadErrorView>();

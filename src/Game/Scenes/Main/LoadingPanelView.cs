@@ -27,60 +27,84 @@ internal static class LoadingPanelView
 
     public const float UNCOVER_SECONDS = 0.35f;
 
-    // Each half is a little more than half of the 1920-unit canvas, so the two overlap where they meet.
+    // Each half is a little more than half of the 1920-unit canvas, so the two overlap where they meet. Each also
+    // reaches past the canvas into the bars of a window taller or wider than it, and slides far enough to clear
+    // the bars of a window up to 1080 × 2920 units, so that nothing of the screens below shows while it covers.
     private const float HALF_HEIGHT = 990f;
+    private const float SLIDE = HALF_HEIGHT + 500f;
     private const float CANVAS_HEIGHT = 1920f;
     private static readonly Vector2 PictureSize = new(1080, 1728);
+    private static readonly Vector2 SearchAt = new(-230, 0);
 
     public static LoadingPanel Build(SceneObject canvas, GamePlatform platform)
     {
         var panel = Panel<LoadingPanel>(canvas, nameof(LoadingPanel));
         var owner = panel.Owner;
-        AddImage(Stretch(owner, "Blocker"), null, Color.Clear, raycast: true);
+        AddImage(Cover(owner, "Blocker"), null, Color.Clear, raycast: true);
 
         var picture = platform.GetSprite("bg_loading");
         Half(owner, "Top", anchorY: 1f, picture, pictureBottom: -(CANVAS_HEIGHT - HALF_HEIGHT));
         var bottom = Half(owner, "Bottom", anchorY: 0f, picture, pictureBottom: 0f);
 
-        var tip = Place(bottom, "Tip", new Vector2(0, 300 - (HALF_HEIGHT / 2)), new Vector2(600, 110));
+        var tip = Place(bottom, "Tip", new Vector2(0, OVERSCAN + 300), new Vector2(600, 110));
+        tip.Rect.Anchor = new Vector2(0.5f, 0f);
         AddImage(tip, platform.GetSprite("panel_white"), Color.White.WithAlpha(0.92f));
-        var spinner = Place(tip, "Spinner", new Vector2(-230, 0), new Vector2(80, 80));
-        AddImage(spinner, platform.GetSprite("icon_hint"), Color.White);
+        // A magnifier that circles as if searching the picture, while the pictures load.
+        var spinner = Place(tip, "Spinner", SearchAt, new Vector2(80, 80));
+        AddImage(spinner, platform.GetSprite("icon_magnifier"), Color.White);
         spinner.AddComponent<AnimationController>()
-            .AddState(new AnimationClip("Spin").Looping()
-                .Rotation("", Keyframe.At(0f, 0f), Keyframe.At(1.2f, -360f)))
+            .AddState(SearchCircle(new AnimationClip("Spin").Looping()))
             .DefaultState = "Spin";
         Text(tip, "Text", "loading_tip", FONT_BUTTON, 44, Ink, new Vector2(40, 0), new Vector2(460, 80)).Alignment = TextAlignment.MiddleLeft;
 
         var covered = COVER_SECONDS + HOLD_SECONDS;
         var end = covered + UNCOVER_SECONDS;
         owner.AddComponent<AnimationController>().AddState(new AnimationClip(PanelBase.OPEN_STATE)
-            .Position("Top", Keyframe.At(0f, new Vector2(0, HALF_HEIGHT)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
-                Keyframe.At(covered, Vector2.Zero), Keyframe.At(end, new Vector2(0, HALF_HEIGHT), Ease.InQuad))
-            .Position("Bottom", Keyframe.At(0f, new Vector2(0, -HALF_HEIGHT)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
-                Keyframe.At(covered, Vector2.Zero), Keyframe.At(end, new Vector2(0, -HALF_HEIGHT), Ease.InQuad))
+            .Position("Top", Keyframe.At(0f, new Vector2(0, SLIDE)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
+                Keyframe.At(covered, Vector2.Zero), Keyframe.At(end, new Vector2(0, SLIDE), Ease.InQuad))
+            .Position("Bottom", Keyframe.At(0f, new Vector2(0, -SLIDE)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
+                Keyframe.At(covered, Vector2.Zero), Keyframe.At(end, new Vector2(0, -SLIDE), Ease.InQuad))
             .Event(COVER_SECONDS, nameof(LoadingPanel.OnMask))
             .Event(end, "OnAnimationPanelClose"));
         return panel;
     }
 
-    // A half of the screen, anchored to its top or bottom edge, showing the part of the loading picture that lies
-    // there when the two halves meet; the sky colour fills above the picture.
+    // Once round a small circle in 1.2 s, through twelve points close enough to read as a smooth round.
+    private static AnimationClip SearchCircle(AnimationClip clip)
+    {
+        const int steps = 12;
+        const float radius = 10f, seconds = 1.2f;
+        var keys = Enumerable.Range(0, steps + 1).Select(i =>
+        {
+            var angle = i * 2 * MathF.PI / steps;
+            return Keyframe.At(i * seconds / steps, SearchAt + (radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle))), Ease.Linear);
+        });
+        return clip.Position("", [.. keys]);
+    }
+
+    // A half of the screen, anchored to its top or bottom edge and reaching out past it, showing the part of the
+    // loading picture that lies there when the two halves meet; the sky colour fills above the picture and the
+    // grass colour below it.
     private static SceneObject Half(SceneObject owner, string name, float anchorY, Sprite? picture, float pictureBottom)
     {
+        var top = anchorY > 0.5f;
         var half = new SceneObject(name, owner);
         half.Rect.AnchorMin = new Vector2(0, anchorY);
         half.Rect.AnchorMax = new Vector2(1, anchorY);
-        half.Rect.Pivot = new Vector2(0.5f, anchorY);
-        half.Rect.SizeDelta = new Vector2(0, HALF_HEIGHT);
+        half.Rect.Pivot = new Vector2(0.5f, (top ? HALF_HEIGHT : OVERSCAN) / (HALF_HEIGHT + OVERSCAN));
+        half.Rect.SizeDelta = new Vector2(2 * OVERSCAN, HALF_HEIGHT + OVERSCAN);
         AddImage(half, null, Sky);
         half.AddComponent<Mask>();
         var image = new SceneObject("Picture", half);
         image.Rect.Anchor = new Vector2(0.5f, 0f);
         image.Rect.Pivot = new Vector2(0.5f, 0f);
         image.Rect.SizeDelta = PictureSize;
-        image.Rect.AnchoredPosition = new Vector2(0, pictureBottom);
+        image.Rect.AnchoredPosition = new Vector2(0, pictureBottom + (top ? 0 : OVERSCAN));
         AddImage(image, picture, Color.White);
+        if (!top)
+        {
+            GroundBelow(image, "Ground", LoadingGrass);
+        }
         return half;
     }
 }

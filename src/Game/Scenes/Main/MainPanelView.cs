@@ -14,21 +14,26 @@ namespace DoubleTake.Game.Scenes.Main;
 /// </summary>
 internal static class MainPanelView
 {
+    // The colour along the lower edge of the home picture, which the ground below it continues.
+    private static readonly Color HomeGrass = Color.FromHex("#61AB69");
+
     public static MainPanel Build(SceneObject canvas, GamePlatform platform)
     {
         var panel = Panel<MainPanel>(canvas, nameof(MainPanel));
         var owner = panel.Owner;
-        AddImage(Stretch(owner, "Sky"), null, Sky, raycast: true);
+        AddImage(StretchUp(owner, "Sky"), null, Sky, raycast: true);
         var bg = new SceneObject("Bg", owner);
         bg.Rect.Anchor = new Vector2(0.5f, 0f);
         bg.Rect.Pivot = new Vector2(0.5f, 0f);
         bg.Rect.SizeDelta = new Vector2(1080, 1728);
         AddImage(bg, platform.GetSprite("bg_home"), Color.White);
+        GroundBelow(bg, "Ground", HomeGrass);
         panel.m_bg = bg.Rect;
 
         var node = Stretch(owner, MainPanel.CONTROLS);
         panel.m_goldCountText = GoldPill(node, "Gold", platform, new Vector2(-330, 860), asButton: true);
-        IconButton(node, "SettingsBtn", platform, "btn_round_blue", "icon_gear", new Vector2(440, 860), 120);
+        panel.m_goldCountText.Owner.Parent!.AddComponent<ScreenTopPin>();
+        IconButton(node, "SettingsBtn", platform, "btn_round_blue", "icon_gear", new Vector2(440, 860), 120).AddComponent<ScreenTopPin>();
 
         var title = Text(node, "Title", "main_title", FONT_TITLE, 120, Color.White, new Vector2(0, 560), new Vector2(1040, 170));
         title.Outline = new TextOutline(TitleOutline, 8);
@@ -80,6 +85,7 @@ internal static class MainPanelView
         panel.m_gift = MenuButton(node, "GiftBtn", platform, "btn_round_gold", "icon_gift", "main_spin", new Vector2(0, -700), 150);
         MenuButton(node, "BookBtn", platform, "btn_round_purple", "icon_book", "main_collection", new Vector2(270, -700), 150);
         panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_pink", "flag_normal", "main_journey", new Vector2(440, 700), 120);
+        panel.m_journeyBtn.AddComponent<ScreenTopPin>();
     }
 
     private static SceneObject MenuButton(SceneObject node, string name, GamePlatform platform, string sprite, string icon, string key, Vector2 position, float size)
