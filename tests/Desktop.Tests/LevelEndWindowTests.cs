@@ -11,7 +11,8 @@ using SkiaSharp;
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>
-/// Plays the end of two levels in a real window, the way a player meets them: a skipped level's coins on their way
+/// Plays the end of two levels in a real window, the way a player meets them: the home screen, the loading mask
+/// closed over the first level, a skipped level's coins on their way
 /// to the counter, the victory with its bars, then in the next level the failure offer, the failure panel, the
 /// pause and the gold offer. Each is saved as a screenshot (into DOUBLETAKE_SCREENSHOTS when set) and checked for
 /// what must be on it.
@@ -36,8 +37,16 @@ public sealed class LevelEndWindowTests : IDisposable
         host.Loop.World.LoadSceneAsync(GameScenes.START);
         RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
         var game = GameController.Instance;
+        RunFor(0.6);
+        var home = Shot("home.png");
+        AssertNear(SKColor.Parse("#7EC8F5"), home.GetPixel(270, 130), 24); // clear sky beside the title's first letters
+        AssertNear(SKColor.Parse("#FF8A3D"), home.GetPixel(140, 645), 40); // the play button
 
         game.EnterLevel();
+        var top = game.m_loadingPanel.Owner.Find("Top")!.Rect;
+        RunUntil(() => game.m_loadingPanel.isShown && top.AnchoredPosition.Y == 0f);
+        var mask = Shot("loading-mask.png");
+        AssertNear(SKColor.Parse("#FFFFFF"), mask.GetPixel(395, 810), 40); // the loading tip's pill
         RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown);
         game.SkipLevel();
         RunUntil(() => game.m_goldCollectPanel.isShown);
@@ -74,6 +83,9 @@ public sealed class LevelEndWindowTests : IDisposable
         RunFor(0.5);
         var pause = Shot("pause.png");
         AssertNear(SKColor.Parse("#43C08A"), pause.GetPixel(380, 290), 40); // the music switch, green while the music plays
+        AssertNear(SKColors.White, pause.GetPixel(280, 700), 24); // the privacy policy's light face: a secondary button, not a greyed one
+        var hint = pause.GetPixel(440, 890); // the hint button's green face, under the veil like the rest of the level
+        Assert.True(hint.Red + hint.Green + hint.Blue < 0.65 * (0x43 + 0xC0 + 0x8A), $"the hint button is not dimmed by the pause: {hint}");
 
         game.m_pausePanel.Show(false);
         game.OpenGoldPanel();

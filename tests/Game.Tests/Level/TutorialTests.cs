@@ -16,6 +16,18 @@ public sealed class TutorialTests : IDisposable
         panel.m_guideClick.ActiveInHierarchy && panel.m_guideClick.Parent == panel.m_hintMask[0];
 
     [Fact]
+    public void The_tutorial_hand_is_drawn_over_the_spotlight_it_points_into()
+    {
+        var panel = _board.WithLevel(5).EnterLevel();
+        _board.Wait(1);
+
+        var drawn = LevelCoverTests.Drawn(_board);
+        var veil = drawn.FindIndex(e => e.Source is SpotlightOverlay && LevelCoverTests.PathOf(e).Contains("/HintMask1/", StringComparison.Ordinal));
+        var hand = drawn.FindIndex(e => ReferenceEquals(((DoubleTake.Engine.Scene.Component)e.Source).Owner, panel.m_guideClick));
+        Assert.True(veil >= 0 && hand > veil, "the tutorial's hand is under the spotlight's veil");
+    }
+
+    [Fact]
     public void Level_1_teaches_with_two_free_hints_then_a_drag_then_lets_go()
     {
         var panel = _board.WithLevel(5).EnterLevel();
