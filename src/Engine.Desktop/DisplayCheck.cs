@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Net.Sockets;
 
 namespace DoubleTake.Engine.Desktop;
 
@@ -6,14 +6,14 @@ namespace DoubleTake.Engine.Desktop;
 /// Tells whether a window can be opened at all. Raylib crashes inside GLFW when there is no display,
 /// so the host asks this first and stops with a clear message instead.
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
     /// <summary>The message shown when there is no display.</summary>
     public const string NoDisplayMessage =
         "No display found: DISPLAY (X11) or WAYLAND_DISPLAY is not set, or its server is not running. " +
         "Run Double Take from a desktop session, or under a virtual display (xvfb-run).";
 
-    /// <summary>Whether a Wayland display is named or the X11 display named by DISPLAY accepts a connection.</summary>
+    /// <summary>Whether an X11 or Wayland display is named and, for a local X11 display, its socket exists.</summary>
     public static bool HasDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -28,8 +28,9 @@ public static partial class DisplayCheck
     }
 
     /// <summary>
-    /// Whether an X11 display name points at a running server that lets us in. Xlib itself is asked, so local and
-    /// remote displays, their sockets and their authorisation are judged exactly as the window will be.
+    /// Whether an X11 display name points at a running server. A local display (":N") must accept a connection on
+    /// its socket, either the file in the X11 socket directory or the abstract one Linux servers also open; a
+    /// remote display is taken on trust.
     /// </summary>
     public static bool IsX11DisplayReachable(string? display)
     {
@@ -37,26 +38,37 @@ public static partial class DisplayCheck
         {
             return false;
         }
-        try
+        var colon = display.LastIndexOf(':');
+        if (colon < 0)
         {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero)
-            {
-                return false;
-            }
-            _ = XCloseDisplay(connection);
+            return false;
+        }
+        var host = display[..colon];
+        if (host.Length > 0 && host != "unix" && !host.StartsWith('/'))
+        {
             return true;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        var number = display[(colon + 1)..].Split('.')[0];
+        if (number.Length == 0 || !number.All(char.IsAsciiDigit))
         {
-            // Without Xlib, GLFW could not open an X11 window either.
+            return false;
+        }
+        // The X11 protocol's fixed socket directory, the same on every machine.
+        var path = $"/tmp/.X11-unix/X{number}";
+        return CanConnect(path) || CanConnect("\0" + path);
+    }
+
+    private static bool CanConnect(string socketPath)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
             return false;
         }
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string displayName);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }
