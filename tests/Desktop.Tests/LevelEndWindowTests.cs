@@ -59,6 +59,7 @@ public sealed class LevelEndWindowTests : IDisposable
         var victory = Shot("victory.png");
         AssertNear(SKColor.Parse("#FF6F91"), victory.GetPixel(100, 60), 40); // the ribbon
         AssertNear(SKColor.Parse("#43C08A"), victory.GetPixel(200, 593), 40); // the journey bar, two steps of three
+        AssertNear(SKColor.Parse("#FFF6E5"), victory.GetPixel(420, 488), 16); // the treasure row's card, cream and not greyed like a switched-off control
 
         game.m_victoryPanel.m_nextLevelMain!.GetComponent<Button>()!.Press();
         RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown && !game.m_victoryPanel.isShown);

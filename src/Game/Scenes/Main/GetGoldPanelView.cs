@@ -37,8 +37,7 @@ internal static class GetGoldPanelView
         Value(badge, "Text", FONT_TITLE, 44, Color.White, new Vector2(0, 2), new Vector2(70, 70));
         panel.m_freeCount = badge;
 
-        NotReadyMark(free, platform);
-        free.Find(PanelBase.NOT_READY)!.Rect.AnchoredPosition = new Vector2(0, -120);
+        NotReadyMark(free, platform, over: button);
         panel.m_freeNode = free;
         return panel;
     }

@@ -32,6 +32,8 @@ internal static class LevelEndUi
         var slider = host.AddComponent<Slider>();
         slider.FillRect = filled.Rect;
         slider.Interactable = false;
+        // A bar only shows progress: the greyed, half-clear look of a switched-off control would fall on the host's picture.
+        slider.DisabledTint = Color.White;
         return slider;
     }
 

@@ -131,12 +131,21 @@ internal static class MainUi
         return button;
     }
 
-    /// <summary>The hidden "NotReady" mark of a rewarded-ad button: a small note above it.</summary>
-    public static void NotReadyMark(SceneObject button, GamePlatform platform)
+    /// <summary>
+    /// The hidden "NotReady" mark of a rewarded-ad button, a child of <paramref name="owner"/>: a pink face laid over
+    /// the button <paramref name="over"/> (the owner itself when null) that says no video is ready, popping in
+    /// when it shows, so that the note belongs to the button pressed and to no other.
+    /// </summary>
+    public static void NotReadyMark(SceneObject owner, GamePlatform platform, SceneObject? over = null)
     {
-        var mark = Place(button, PanelBase.NOT_READY, new Vector2(0, (button.Rect.SizeDelta.Y / 2) + 44), new Vector2(420, 72));
-        AddImage(mark, platform.GetSprite("panel_white"), Pink);
-        Text(mark, "Text", "common_not_ready", FONT_BUTTON, 34, Color.White, Vector2.Zero, new Vector2(400, 64));
+        var button = over ?? owner;
+        var size = button.Rect.SizeDelta;
+        var mark = Place(owner, PanelBase.NOT_READY, over is null ? Vector2.Zero : button.Rect.AnchoredPosition, size);
+        AddImage(mark, platform.GetSprite("btn_pink"), Color.White);
+        Text(mark, "Text", "common_not_ready", FONT_BUTTON, 40, Color.White, new Vector2(0, 4), size - new Vector2(40, 20));
+        var animator = mark.AddComponent<AnimationController>().AddState(new AnimationClip("Show")
+            .Scale("", Keyframe.At(0f, 0.9f), Keyframe.At(0.12f, 1.04f, Ease.OutQuad), Keyframe.At(0.2f, 1f, Ease.InOutQuad)));
+        animator.DefaultState = "Show";
         mark.SetActive(false);
     }
 
