@@ -104,6 +104,8 @@ public sealed class GameControllerTests
         mask.SetMaskCallback(() => covered++);
 
         mask.Show(true);
+        f.Host.Step();
+        Assert.True(top.AnchoredPosition.Y > 0f, "over the home screen the halves slide in from beyond the edges");
         Assert.True(f.Host.StepUntil(() => covered == 1));
         f.Host.StepSeconds(3);
         Assert.Equal(1, covered);

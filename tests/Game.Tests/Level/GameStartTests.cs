@@ -16,6 +16,10 @@ public sealed class GameStartTests
         using (var first = new GameFixture(store).Start())
         {
             Assert.True(first.Controller.enteringLevel);
+            // Over no screen at all, the mask starts closed: the start scene's picture stays whole instead of parting.
+            var mask = first.Controller.m_loadingPanel;
+            Assert.Equal(LoadingPanel.COVERED_OPEN_STATE, mask.Owner.GetComponent<DoubleTake.Engine.Animation.AnimationController>()!.CurrentState);
+            Assert.Equal(0f, mask.Owner.Find("Top")!.Rect.AnchoredPosition.Y);
             first.StepUntilLevelShown();
             Assert.True(first.Controller.m_levelPanel.isShown);
             Assert.False(first.Controller.m_mainPanel.isShown);

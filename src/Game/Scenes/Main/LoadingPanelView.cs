@@ -15,8 +15,9 @@ namespace DoubleTake.Game.Scenes.Main;
 /// <summary>
 /// The object tree of the loading mask: the two halves of the loading picture slide in from the top and the bottom
 /// and meet in the middle, like the game's two boards closing over each other, so that at full cover the screen is
-/// the picture of the game's first loading screen. Its one animation covers, calls the mask event at full cover,
-/// holds there while it is frozen, uncovers, and closes the panel at its end.
+/// the picture of the game's first loading screen. Its animation covers, calls the mask event at full cover,
+/// holds there while it is frozen, uncovers, and closes the panel at its end; a second one does the same with the
+/// halves already met, for a mask opened over an empty window.
 /// </summary>
 internal static class LoadingPanelView
 {
@@ -57,16 +58,25 @@ internal static class LoadingPanelView
             .DefaultState = "Spin";
         Text(tip, "Text", "loading_tip", FONT_BUTTON, 44, Ink, new Vector2(40, 0), new Vector2(460, 80)).Alignment = TextAlignment.MiddleLeft;
 
+        owner.AddComponent<AnimationController>()
+            .AddState(CoverAndUncover(PanelBase.OPEN_STATE, SLIDE))
+            .AddState(CoverAndUncover(LoadingPanel.COVERED_OPEN_STATE, 0f));
+        return panel;
+    }
+
+    // The halves come in from <paramref name="from"/> units away (0: already met), call the mask event at full cover,
+    // hold there while frozen, part, and close the panel at the end.
+    private static AnimationClip CoverAndUncover(string name, float from)
+    {
         var covered = COVER_SECONDS + HOLD_SECONDS;
         var end = covered + UNCOVER_SECONDS;
-        owner.AddComponent<AnimationController>().AddState(new AnimationClip(PanelBase.OPEN_STATE)
-            .Position("Top", Keyframe.At(0f, new Vector2(0, SLIDE)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
+        return new AnimationClip(name)
+            .Position("Top", Keyframe.At(0f, new Vector2(0, from)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
                 Keyframe.At(covered, Vector2.Zero), Keyframe.At(end, new Vector2(0, SLIDE), Ease.InQuad))
-            .Position("Bottom", Keyframe.At(0f, new Vector2(0, -SLIDE)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
+            .Position("Bottom", Keyframe.At(0f, new Vector2(0, -from)), Keyframe.At(COVER_SECONDS, Vector2.Zero, Ease.OutQuad),
                 Keyframe.At(covered, Vector2.Zero), Keyframe.At(end, new Vector2(0, -SLIDE), Ease.InQuad))
             .Event(COVER_SECONDS, nameof(LoadingPanel.OnMask))
-            .Event(end, "OnAnimationPanelClose"));
-        return panel;
+            .Event(end, "OnAnimationPanelClose");
     }
 
     // Once round a small circle in 1.2 s, through twelve points close enough to read as a smooth round.
