@@ -52,6 +52,11 @@ public sealed class TutorialTests : IDisposable
         Assert.True(panel.m_guideZoom.ActiveSelf && panel.m_guideZoomUp.ActiveSelf);
         Assert.Equal(panel.allDiffInfo[2].m_point1.obj.Rect.WorldPosition, panel.m_guideZoom.Rect.WorldPosition);
         Assert.Equal(panel.allDiffInfo[2].m_point2.obj.Rect.WorldPosition, panel.m_guideZoomUp.Rect.WorldPosition);
+        _board.Game.Host.Step();
+        var note = panel.m_guideZoom.Find("Note")!.Rect.WorldRect;
+        var board = panel.m_frame1.Rect.WorldRect;
+        Assert.True(note.XMin >= board.XMin && note.XMax <= board.XMax && note.YMin >= board.YMin && note.YMax <= board.YMax, "the drag note leaves the board");
+        Assert.Equal(board.Center.X, note.Center.X, 1);
         _board.TapDiff(2);
         Assert.False(panel.allDiffInfo[2].m_find);
         var lives = panel.curLiveCount;

@@ -70,8 +70,8 @@ internal static class LevelEffectsView
         PlayOnShow(click, new AnimationClip("Tap").Looping()
             .Scale("", Keyframe.At(0f, 1f), Keyframe.At(0.35f, 0.82f, Ease.InOutQuad), Keyframe.At(0.7f, 1f, Ease.InOutQuad), Keyframe.At(1.1f, 1f)));
         panel.m_guideClick = click;
-        panel.m_guideZoom = DragGuide(owner, "GuideZoom", platform, withText: true);
-        panel.m_guideZoomUp = DragGuide(owner, "GuideZoomUp", platform, withText: false);
+        panel.m_guideZoom = DragGuide(owner, "GuideZoom", platform, caption: panel.m_frame1.Rect);
+        panel.m_guideZoomUp = DragGuide(owner, "GuideZoomUp", platform, caption: null);
     }
 
     /// <summary>The end of a level: confetti over the boards, the banner, and the glowing frame round both boards.</summary>
@@ -131,18 +131,22 @@ internal static class LevelEffectsView
         return star;
     }
 
-    // A hand that drags across the board, telling the player to move the picture.
-    private static SceneObject DragGuide(SceneObject owner, string name, GamePlatform platform, bool withText)
+    // A hand that drags across the board, telling the player to move the picture; with a caption, the note that
+    // says how stands along the lower edge of that board.
+    private static SceneObject DragGuide(SceneObject owner, string name, GamePlatform platform, RectTransform? caption)
     {
         var guide = Place(owner, name, Vector2.Zero, new Vector2(300, 200));
         var hand = Picture(guide, "Hand", platform, "hand_pointer", new Vector2(-60, -10), new Vector2(120, 120)).Owner;
         PlayOnShow(guide, new AnimationClip("Drag").Looping()
             .Position("Hand", Keyframe.At(0f, new Vector2(-70, -10)), Keyframe.At(0.7f, new Vector2(70, 20), Ease.InOutQuad), Keyframe.At(1.4f, new Vector2(-70, -10), Ease.InOutQuad)));
-        if (withText)
+        if (caption is not null)
         {
             var note = Place(guide, "Note", new Vector2(0, -120), new Vector2(640, 70));
             AddImage(note, platform.GetSprite("panel_white"), White).BorderScale = 0.4f;
             Text(note, "Text", "level_zoom_guide", FONT_BUTTON, 34, Ink, Vector2.Zero, new Vector2(620, 64));
+            var pin = note.AddComponent<BottomEdgePin>();
+            pin.edgeOf = caption;
+            pin.inset = 16f;
         }
         guide.SetActive(false);
         return guide;
