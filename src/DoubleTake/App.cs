@@ -51,7 +51,9 @@ public sealed class App(AppOptions options)
         GameScenes.Register(host.Loop.World, Platform(host.Audio));
         var player = options.Autoplay is { } levels ? AutoplayRunner.Attach(host, levels, options.Seed) : null;
         host.Loop.World.LoadSceneAsync(GameScenes.START);
-        if (!host.Run(options.Frames, options.ScreenshotPath) || player?.stuck == true)
+        var ran = host.Run(options.Frames, options.ScreenshotPath);
+        host.Loop.Quit();
+        if (!ran || player?.stuck == true)
         {
             return ExitCodes.Failure;
         }

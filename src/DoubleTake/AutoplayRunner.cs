@@ -45,6 +45,7 @@ internal static class AutoplayRunner
                 Thread.Sleep(1);
             }
         }
+        host.Loop.Quit();
         return player.stuck ? ExitCodes.Failure : ExitCodes.Success;
     }
 

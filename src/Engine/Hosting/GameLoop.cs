@@ -71,6 +71,19 @@ public sealed class GameLoop
         }
     }
 
+    /// <summary>True once <see cref="Quit"/> has run.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Reports that the application is ending; components hear of it once, however often it is called.</summary>
+    public void Quit()
+    {
+        if (!HasQuit)
+        {
+            HasQuit = true;
+            World.NotifyQuit();
+        }
+    }
+
     /// <summary>Reports a gain or loss of focus; a loss releases every held key and pointer.</summary>
     public void SetFocus(bool focused)
     {

@@ -13,7 +13,7 @@ namespace DoubleTake.Engine.Scene;
 /// <item><see cref="OnDisable"/> when it is disabled, its object deactivated or its scene unloaded, and before it is destroyed;</item>
 /// <item><see cref="OnDestroy"/> once, when it or its object is destroyed, if <see cref="Awake"/> ran.</item>
 /// </list>
-/// <see cref="OnApplicationPause"/> and <see cref="OnApplicationFocus"/> reach enabled components when the host reports them.
+/// <see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/> and <see cref="OnApplicationQuit"/> reach enabled components when the host reports them.
 /// Per-frame calls reach only components that override them. Components that become enabled during a frame join the
 /// per-frame calls on the next frame, so no list changes while it is walked. Deactivating the object stops the routines
 /// started on it; disabling the component alone does not. Derived classes need a public parameterless constructor
@@ -170,6 +170,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called once when the application is about to end: the last chance to save what is still pending.</summary>
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
     /// <summary>
     /// Called on a copy made from a template, after its fields were copied and its references into the template were
     /// pointed into the copy, before its <see cref="Awake"/>. Reset here any state that must not be shared with the template.
@@ -187,6 +192,8 @@ public abstract class Component
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
 
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
+
+    internal void CallApplicationQuit() => OnApplicationQuit();
 
     internal void CallCopied() => OnCopied();
 

@@ -224,6 +224,9 @@ public sealed class World
     /// <summary>Tells every enabled component that the application gained or lost the focus.</summary>
     public void NotifyFocus(bool focused) => Broadcast("OnApplicationFocus", c => c.CallApplicationFocus(focused));
 
+    /// <summary>Tells every enabled component that the application is about to end.</summary>
+    public void NotifyQuit() => Broadcast("OnApplicationQuit", c => c.CallApplicationQuit());
+
     /// <summary>Reports an exception thrown by game code: thrown on with <see cref="RethrowErrors"/>, else logged.</summary>
     public void ReportError(string where, Exception error)
     {

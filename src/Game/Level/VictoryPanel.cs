@@ -47,6 +47,7 @@ public class VictoryPanel : PanelBase
     private int m_showBoxGold;
     private int m_showBoxHint;
     private bool m_bgSized;
+    private bool m_rewardPending;
 
     /// <summary>Set by the reward routine when this level filled the treasure box.</summary>
     public bool showBox => m_showBox;
@@ -85,6 +86,7 @@ public class VictoryPanel : PanelBase
         m_controlMask?.SetActive(!special);
         if (!special)
         {
+            m_rewardPending = true;
             StartRoutine(BoxAndJourneyReward());
         }
         StartRoutine(UpdateTaskComplete());
@@ -223,15 +225,30 @@ public class VictoryPanel : PanelBase
             m_showJourney = progress + 1 == stage.levelCount;
         }
         m_controlMask?.SetActive(false);
-        data.StarChange(1);
-        if (stage is not null)
+        if (m_rewardPending)
         {
-            data.AddJourney();
+            GrantStarAndJourneyStep();
         }
         if (!m_showBox && !m_showJourney)
         {
             GameController.Instance.OpenLuckyDrawPanel();
         }
+    }
+
+    // The level index has already moved on, so a star still in flight when the game closes is granted at once.
+    protected override void OnApplicationQuit()
+    {
+        if (m_rewardPending)
+        {
+            GrantStarAndJourneyStep();
+        }
+    }
+
+    private void GrantStarAndJourneyStep()
+    {
+        m_rewardPending = false;
+        DataCenter.Instance.StarChange(1);
+        DataCenter.Instance.AddJourney();
     }
 
     private IEnumerator<Wait> UpdateTaskComplete()

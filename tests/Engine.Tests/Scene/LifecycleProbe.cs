@@ -29,5 +29,7 @@ public class LifecycleProbe : Component
 
     protected override void OnApplicationFocus(bool focused) => Note($"Focus {focused}");
 
+    protected override void OnApplicationQuit() => Note("Quit");
+
     private void Note(string call) => Journal.Add($"{Label}.{call}");
 }

@@ -179,6 +179,19 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void QuitReachesEnabledComponentsOnce()
+    {
+        var journal = new List<string>();
+        _host.World.CreateObject("On").AddComponent<LifecycleProbe>().Set(journal, "on");
+        _host.World.CreateObject("Off").AddComponent<LifecycleProbe>().Set(journal, "off").Enabled = false;
+        journal.Clear();
+
+        _host.Loop.Quit();
+        _host.Loop.Quit();
+        Assert.Equal(["on.Quit"], journal);
+    }
+
+    [Fact]
     public void AnErrorInOneComponentIsLoggedAndTheOthersStillRun()
     {
         _host.World.RethrowErrors = false;
