@@ -74,7 +74,7 @@ internal static class MainPanelView
     }
 
     // Three buttons that are always there along the bottom; the journey's own button, shown once a journey is done,
-    // sits under the settings so that the row stays balanced without it.
+    // sits beside the settings, where its caption stays clear of the title, so that the row stays balanced without it.
     private static void BuildMenuRow(MainPanel panel, SceneObject node, GamePlatform platform)
     {
         panel.m_task = MenuButton(node, "TaskBtn", platform, "btn_round_green", "icon_tasks", "main_task", new Vector2(-270, -700), 150);
@@ -84,7 +84,7 @@ internal static class MainPanelView
         panel.m_newTaskOver = badge;
         panel.m_gift = MenuButton(node, "GiftBtn", platform, "btn_round_gold", "icon_gift", "main_spin", new Vector2(0, -700), 150);
         MenuButton(node, "BookBtn", platform, "btn_round_purple", "icon_book", "main_collection", new Vector2(270, -700), 150);
-        panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_pink", "flag_normal", "main_journey", new Vector2(440, 700), 120);
+        panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_pink", "flag_normal", "main_journey", new Vector2(290, 860), 120);
         panel.m_journeyBtn.AddComponent<ScreenTopPin>();
     }
 
