@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
+using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
@@ -41,8 +42,12 @@ public sealed class LevelEndWindowTests : IDisposable
         var home = Shot("home.png");
         AssertNear(SKColor.Parse("#7EC8F5"), home.GetPixel(270, 130), 24); // clear sky beside the title's first letters
         AssertNear(SKColor.Parse("#FF8A3D"), home.GetPixel(140, 645), 40); // the play button
+        AssertCrispTitle(home);
 
-        game.EnterLevel();
+        // The play button takes a click given the way the window's mouse gives it: hovered, pressed, released.
+        var play = game.m_mainPanel.m_normalLevelBtn!;
+        Assert.True(Click(play.GetComponent<Button>()!), "the pointer over the play button did not hover it");
+        Assert.True(game.enteringLevel, "the click on the play button did not start the level");
         var top = game.m_loadingPanel.Owner.Find("Top")!.Rect;
         RunUntil(() => game.m_loadingPanel.isShown && top.AnchoredPosition.Y == 0f);
         var mask = Shot("loading-mask.png");
@@ -126,6 +131,57 @@ public sealed class LevelEndWindowTests : IDisposable
         {
             _host!.RunFrame();
         }
+    }
+
+    // Inside the title's box the letters' white faces and their blue outline stand in solid colour: a smeared or
+    // wrongly scaled atlas leaves mostly blends of the two and the sky.
+    private static void AssertCrispTitle(SKBitmap home)
+    {
+        var face = 0;
+        var outline = 0;
+        var other = 0;
+        for (var y = 162; y < 240; y++)
+        {
+            for (var x = 85; x < 455; x++)
+            {
+                var p = home.GetPixel(x, y);
+                if (Math.Min(p.Red, Math.Min(p.Green, p.Blue)) >= 245)
+                {
+                    face++;
+                }
+                else if (Distance(SKColor.Parse("#2E6DA4"), p) <= 30)
+                {
+                    outline++;
+                }
+                else
+                {
+                    other++;
+                }
+            }
+        }
+        Assert.True(face > 4000 && outline > 4000, $"title: {face} face, {outline} outline, {other} other pixels");
+    }
+
+    // Moves the mouse over the button, presses and releases it; true when it was hovered as the press began.
+    private bool Click(Button button)
+    {
+        var target = button.Owner.Rect;
+        var at = target.ScreenSpace!.WorldToScreen(target.WorldCenter);
+        var frame = 0;
+        var hovered = false;
+        void Mouse(RawInput input)
+        {
+            frame++;
+            hovered |= frame == 3 && button.IsHovered;
+            input.SetPointer(RawInput.MousePointerId, at, down: frame is >= 3 and < 6);
+        }
+        _host!.InputRead += Mouse;
+        for (var i = 0; i < 8; i++)
+        {
+            _host.RunFrame();
+        }
+        _host.InputRead -= Mouse;
+        return hovered;
     }
 
     private SKBitmap Shot(string name)

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using DoubleTake.Boot;
+using DoubleTake.Benchmarks.Level;
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
@@ -7,23 +8,29 @@ using DoubleTake.Engine.UI.Fonts;
 namespace DoubleTake.Benchmarks.Desktop;
 
 /// <summary>
-/// One uncapped frame in a real 540 × 960 window: the boot screen against a frame that draws nothing (goal: a ratio of
+/// One uncapped frame in a real 540 × 960 window: the home screen against a frame that draws nothing (goal: a ratio of
 /// at most 1.5). Each runs in a process and window of its own; it needs a display (Xvfb will do).
 /// </summary>
 [MedianColumn]
 public class FrameTimeBenchmark
 {
     private DesktopHost _host = null!;
+    private UiResources _resources = null!;
+    private AddressableLoader? _addressables;
 
     [GlobalSetup(Target = nameof(EmptyFrame))]
-    public void OpenEmpty() => _host = Open();
+    public void OpenEmpty() => Open();
 
-    [GlobalSetup(Target = nameof(BootScreenFrame))]
-    public void OpenBootScreen()
+    [GlobalSetup(Target = nameof(HomeScreenFrame))]
+    public void OpenHomeScreen()
     {
-        _host = Open();
-        BootScreen.Build(_host.Loop.World, _host.Loop.Input, () => { });
-        // Past the progress bar's second of filling, so every measured frame shows the finished screen.
+        Open();
+        _addressables = LevelGame.Start(_host.Loop.World, _host.Loop.Input, _host.Audio, attachEvents: false);
+        while (LevelGame.Ready(_host.Loop.World) is null)
+        {
+            _host.RunFrame();
+        }
+        // Past the panel's opening animation, so every measured frame shows the settled screen.
         _host.Run(frames: 120);
     }
 
@@ -31,14 +38,20 @@ public class FrameTimeBenchmark
     public void EmptyFrame() => _host.RunFrame();
 
     [Benchmark]
-    public void BootScreenFrame() => _host.RunFrame();
+    public void HomeScreenFrame() => _host.RunFrame();
 
     [GlobalCleanup]
-    public void Close() => _host.Dispose();
-
-    private static DesktopHost Open()
+    public void Close()
     {
-        var fonts = Path.Combine(RepositoryFolder.GeneratedContent, "Fonts");
-        return new DesktopHost(new WindowOptions(540, 960, VSync: false), new UiResources(new FontLibrary(fonts)));
+        _host.Dispose();
+        _addressables?.Dispose();
+        _resources.Dispose();
+    }
+
+    private void Open()
+    {
+        var content = RepositoryFolder.GeneratedContent;
+        _resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
+        _host = new DesktopHost(new WindowOptions(540, 960, VSync: false), _resources);
     }
 }
