@@ -4,6 +4,7 @@ using DoubleTake.Engine.Graphics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Tweening;
 using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Fonts;
 using DoubleTake.Game.Platform;
 using static DoubleTake.Game.Scenes.UiBuild;
 
@@ -59,9 +60,23 @@ internal static class MainUi
         where T : DialogPanel, new()
     {
         var panel = Panel<T>(canvas, name);
-        var root = Dialog(panel, platform, titleKey, new Vector2(900, 620));
+        var size = new Vector2(900, 620);
+        var root = Dialog(panel, platform, titleKey, size);
+        HangTitle(root, size);
         AddLabel(Place(root, "Note", new Vector2(0, -40), new Vector2(760, 200)), COMING_SOON, FONT_BODY, 40, Ink.WithAlpha(0.8f));
         return panel;
+    }
+
+    // A title too long for one line ("Enjoying Double Take?") wraps downwards into the empty card, instead of
+    // growing up from the middle of its box to the card's edge; one line stays where the other dialogs have it.
+    private static void HangTitle(SceneObject root, Vector2 size)
+    {
+        const float top = 68;
+        const float twoLines = 180;
+        var title = root.Find("Title")!;
+        title.GetComponent<Label>()!.Alignment = TextAlignment.UpperCenter;
+        title.Rect.SizeDelta = new Vector2(title.Rect.SizeDelta.X, twoLines);
+        title.Rect.AnchoredPosition = new Vector2(0, (size.Y / 2) - top - (twoLines / 2));
     }
 
     /// <summary>A placeholder reward dialog: a picture, and a "Root/ContinueBtn" that leads on without paying.</summary>
