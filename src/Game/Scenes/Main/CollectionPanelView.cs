@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class CollectionPanelView
 {
     public static CollectionPanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<CollectionPanel>(canvas, platform, nameof(CollectionPanel), "collection_title");
+        MainUi.ComingSoon<CollectionPanel>(canvas, platform, nameof(CollectionPanel), "collection_title", "icon_book", new Vector2(200, 200));
 }

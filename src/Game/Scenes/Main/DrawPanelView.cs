@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class DrawPanelView
 {
     public static DrawPanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<DrawPanel>(canvas, platform, nameof(DrawPanel), "spin_title");
+        MainUi.ComingSoon<DrawPanel>(canvas, platform, nameof(DrawPanel), "spin_title", "wheel", new Vector2(200, 200));
 }

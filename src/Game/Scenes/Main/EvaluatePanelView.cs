@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class EvaluatePanelView
 {
     public static EvaluatePanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<EvaluatePanel>(canvas, platform, nameof(EvaluatePanel), "evaluate_title");
+        MainUi.ComingSoon<EvaluatePanel>(canvas, platform, nameof(EvaluatePanel), "evaluate_title", "star_full", new Vector2(200, 200));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class JourneyPanelView
 {
     public static JourneyPanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<JourneyPanel>(canvas, platform, nameof(JourneyPanel), "journey_title");
+        MainUi.ComingSoon<JourneyPanel>(canvas, platform, nameof(JourneyPanel), "journey_title", "flag_reward", new Vector2(200, 200));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class LuckyDrawPanelView
 {
     public static LuckyDrawPanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<LuckyDrawPanel>(canvas, platform, nameof(LuckyDrawPanel), "draw_title");
+        MainUi.ComingSoon<LuckyDrawPanel>(canvas, platform, nameof(LuckyDrawPanel), "draw_title", "card_back", new Vector2(144, 200));
 }

@@ -55,15 +55,19 @@ internal static class MainUi
         return root;
     }
 
-    /// <summary>A dialog with a title and a note that its screen is on the way; closed from its corner button.</summary>
-    public static T ComingSoon<T>(SceneObject canvas, GamePlatform platform, string name, string titleKey)
+    /// <summary>
+    /// A dialog with a title, the screen's <paramref name="picture"/> and a note that the screen is on the way;
+    /// closed from its corner button.
+    /// </summary>
+    public static T ComingSoon<T>(SceneObject canvas, GamePlatform platform, string name, string titleKey, string picture, Vector2 pictureSize)
         where T : DialogPanel, new()
     {
         var panel = Panel<T>(canvas, name);
-        var size = new Vector2(900, 620);
+        var size = new Vector2(900, 660);
         var root = Dialog(panel, platform, titleKey, size);
         HangTitle(root, size);
-        AddLabel(Place(root, "Note", new Vector2(0, -40), new Vector2(760, 200)), COMING_SOON, FONT_BODY, 40, Ink.WithAlpha(0.8f));
+        AddImage(Place(root, "Picture", new Vector2(0, -20), pictureSize), platform.GetSprite(picture), Color.White);
+        AddLabel(Place(root, "Note", new Vector2(0, -190), new Vector2(760, 80)), COMING_SOON, FONT_BODY, 40, Ink.WithAlpha(0.8f));
         return panel;
     }
 

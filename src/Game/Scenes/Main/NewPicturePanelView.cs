@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class NewPicturePanelView
 {
     public static NewPicturePanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<NewPicturePanel>(canvas, platform, nameof(NewPicturePanel), "new_picture_title");
+        MainUi.ComingSoon<NewPicturePanel>(canvas, platform, nameof(NewPicturePanel), "new_picture_title", "icon_book", new Vector2(200, 200));
 }

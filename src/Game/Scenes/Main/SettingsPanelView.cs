@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class SettingsPanelView
 {
     public static SettingsPanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<SettingsPanel>(canvas, platform, nameof(SettingsPanel), "settings_title");
+        MainUi.ComingSoon<SettingsPanel>(canvas, platform, nameof(SettingsPanel), "settings_title", "icon_gear", new Vector2(200, 200));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Game.Platform;
 
@@ -7,5 +8,5 @@ namespace DoubleTake.Game.Scenes.Main;
 internal static class TaskPanelView
 {
     public static TaskPanel Build(SceneObject canvas, GamePlatform platform) =>
-        MainUi.ComingSoon<TaskPanel>(canvas, platform, nameof(TaskPanel), "task_title");
+        MainUi.ComingSoon<TaskPanel>(canvas, platform, nameof(TaskPanel), "task_title", "icon_tasks", new Vector2(200, 200));
 }
