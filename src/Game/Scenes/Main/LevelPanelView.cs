@@ -42,13 +42,14 @@ internal static class LevelPanelView
     {
         var notice = Stretch(canvas, "LevelLoadError");
         AddImage(Cover(notice, "Mask"), null, Backdrop, raycast: true);
-        var card = Place(notice, "Root", Vector2.Zero, new Vector2(900, 640));
+        var card = Place(notice, "Root", Vector2.Zero, new Vector2(900, 680));
         AddImage(card, platform.GetSprite("panel"), White, raycast: true);
         var view = notice.AddComponent<LevelLoadErrorView>();
-        view.m_title = Value(card, "Title", FONT_TITLE, 58, Ink, new Vector2(0, 200), new Vector2(800, 150));
-        view.m_description = Value(card, "Description", FONT_BODY, 38, Ink, new Vector2(0, 50), new Vector2(780, 130));
-        view.m_detail = Value(card, "Detail", FONT_BODY, 26, Ink.WithAlpha(0.6f), new Vector2(0, -80), new Vector2(780, 110));
-        var home = TextButton(card, "HomeBtn", platform, "btn_orange", null, new Vector2(0, -215), new Vector2(380, 130));
+        // Sized so that "This level could not be opened" stays on one line; a longer title still has room for two.
+        view.m_title = Value(card, "Title", FONT_TITLE, 50, Ink, new Vector2(0, 235), new Vector2(800, 140));
+        view.m_description = Value(card, "Description", FONT_BODY, 38, Ink, new Vector2(0, 100), new Vector2(780, 130));
+        view.m_detail = Value(card, "Detail", FONT_BODY, 26, Ink.WithAlpha(0.6f), new Vector2(0, -25), new Vector2(780, 110));
+        var home = TextButton(card, "HomeBtn", platform, "btn_orange", null, new Vector2(0, -195), new Vector2(520, 150));
         view.m_home = home.Find("Text")!.GetComponent<Label>();
         view.m_homeBtn = home.GetComponent<Button>();
         notice.SetActive(false);
