@@ -13,6 +13,8 @@ public static class DataErrorScreen
 {
     public const string ROOT_NAME = "DataErrorScreen";
 
+    private const float Overscan = 4000f;
+
     private static readonly Color Sky = Color.FromHex("#7EC8F5");
     private static readonly Color Cream = Color.FromHex("#FFF6E5");
     private static readonly Color Border = Color.FromHex("#E9C99B");
@@ -25,7 +27,8 @@ public static class DataErrorScreen
         var root = world.CreateObject(ROOT_NAME);
         root.AddComponent<Canvas>().SortOrder = short.MaxValue;
 
-        var background = Stretch(new SceneObject("Background", root));
+        // Past the canvas on every side, so that the letterbox bars of a window of another shape are sky too.
+        var background = Stretch(new SceneObject("Background", root), inset: -Overscan);
         background.AddComponent<Image>().Color = Sky;
 
         var border = Place(new SceneObject("Panel", root), new Vector2(540, 960), new Vector2(940, 900));
