@@ -28,9 +28,10 @@ internal static class LevelHudView
 
         panel.m_title = TitleLabel(top, "Title", Ink, Color.White.WithAlpha(0f));
         panel.m_titleHard = TitleLabel(top, "TitleHard", Color.White, Wrong);
-        var tag = Place(panel.m_titleHard.Owner, "Tag", new Vector2(0, -52), new Vector2(190, 40));
+        // Hung just under the title's baseline and above the flag row; the smallest text of a level still reads at a glance.
+        var tag = Place(panel.m_titleHard.Owner, "Tag", new Vector2(0, -56), new Vector2(230, 48));
         AddImage(tag, platform.GetSprite("btn_pink"), White).BorderScale = 0.3f;
-        Text(tag, "Text", "level_hard_title", FONT_BUTTON, 26, Color.White, Vector2.Zero, new Vector2(190, 40));
+        Text(tag, "Text", "level_hard_title", FONT_BUTTON, 32, Color.White, Vector2.Zero, new Vector2(230, 48));
 
         panel.m_goldCountText = GoldPill(top, "Gold", platform, new Vector2(365, 0), asButton: true);
         panel.m_goldBtn = panel.m_goldCountText.Owner.Parent!.GetComponent<Button>()!;
