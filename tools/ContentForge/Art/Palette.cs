@@ -19,5 +19,8 @@ internal static class Palette
     public static readonly SKColor Blue = Colors.Hex("#4AA3F0");
     public static readonly SKColor Purple = Colors.Hex("#9B7BEA");
     public static readonly SKColor Grey = Colors.Hex("#B9B2AA");
+
+    /// <summary>Window glass of vehicles and landmarks.</summary>
+    public static readonly SKColor Glass = Colors.Hex("#BFE6FA");
     public static readonly SKColor White = SKColors.White;
 }

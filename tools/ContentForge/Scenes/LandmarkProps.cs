@@ -7,7 +7,6 @@ namespace ContentForge.Scenes;
 internal static class LandmarkProps
 {
     private static readonly SKColor Sand = Colors.Hex("#EFCB8A");
-    private static readonly SKColor Glass = Colors.Hex("#BFE6FA");
 
     public static readonly PropKind Sandcastle = new("sandcastle", 120, 110, (s, p) =>
     {
@@ -93,7 +92,7 @@ internal static class LandmarkProps
     public static readonly PropKind Ufo = new("ufo", 120, 80, (s, p) =>
     {
         s.Flat(Shapes.Polygon(new(-24, -26), new(24, -26), new(40, 0), new(-40, 0)), Colors.Hex("#FFF3A8").WithAlpha(90));
-        s.Shape(Shapes.Ellipse(0, -54, 22, 20), Glass, 0.1f, gloss: true);
+        s.Shape(Shapes.Ellipse(0, -54, 22, 20), Palette.Glass, 0.1f, gloss: true);
         s.Shape(Shapes.Ellipse(0, -38, 56, 14), p.Color, 0.2f);
         var lights = p.Has(0) ? Palette.Pink : Palette.Gold;
         foreach (var x in new[] { -34f, -12f, 12f, 34f })

@@ -7,13 +7,12 @@ namespace ContentForge.Scenes;
 internal static class VehicleProps
 {
     private static readonly SKColor Tyre = Colors.Hex("#3B3540");
-    private static readonly SKColor Glass = Colors.Hex("#BFE6FA");
 
     public static readonly PropKind Car = new("car", 120, 62, (s, p) =>
     {
         s.Shape(Shapes.Union([Shapes.Rect(-56, -40, 112, 28, 12), Shapes.Rect(-32, -62, 60, 30, 12)]), p.Color, 0.2f, gloss: true);
-        s.Shape(Shapes.Rect(-26, -56, 24, 18, 4), Glass, 0.1f);
-        s.Shape(Shapes.Rect(2, -56, 20, 18, 4), Glass, 0.1f);
+        s.Shape(Shapes.Rect(-26, -56, 24, 18, 4), Palette.Glass, 0.1f);
+        s.Shape(Shapes.Rect(2, -56, 20, 18, 4), Palette.Glass, 0.1f);
         if (p.Has(0))
         {
             s.Shape(Shapes.Circle(-4, -26, 13), SKColors.White, 0.05f);
@@ -34,10 +33,10 @@ internal static class VehicleProps
         var windows = p.Has(0) ? 3 : 4;
         for (var i = 0; i < windows; i++)
         {
-            s.Shape(Shapes.Rect(-62 + i * 30, -68, 24, 22, 4), Glass, 0.1f);
+            s.Shape(Shapes.Rect(-62 + i * 30, -68, 24, 22, 4), Palette.Glass, 0.1f);
         }
 
-        s.Shape(Shapes.Rect(52, -68, 14, 40, 3), Glass, 0.1f);
+        s.Shape(Shapes.Rect(52, -68, 14, 40, 3), Palette.Glass, 0.1f);
         foreach (var x in new[] { -44f, 44f })
         {
             s.Shape(Shapes.Circle(x, -14, 13), Tyre, 0.1f);
@@ -75,7 +74,7 @@ internal static class VehicleProps
             s.Shape(Shapes.Rect(-21, -72, 42, 20, 3), Colors.Hex("#E5484D"), 0.1f);
         }
 
-        s.Shape(Shapes.Circle(0, -96, 10), Glass, 0.1f);
+        s.Shape(Shapes.Circle(0, -96, 10), Palette.Glass, 0.1f);
         s.Shape(Shapes.Blob([new(-10, -22), new(10, -22), new(0, 2)]), Colors.Hex("#FF8A3D"), 0.1f, outline: false);
     })
     { Colors = [SKColors.White, Colors.Hex("#C9DDF7"), Colors.Hex("#FFD1DC")], DetailSlots = [new SKRect(-25, -76, 25, -48)], Grounded = false };
