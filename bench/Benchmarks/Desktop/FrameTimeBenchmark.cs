@@ -3,7 +3,6 @@ using DoubleTake.Benchmarks.Level;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.UI;
-using DoubleTake.Engine.UI.Fonts;
 
 namespace DoubleTake.Benchmarks.Desktop;
 
@@ -48,10 +47,5 @@ public class FrameTimeBenchmark
         _resources.Dispose();
     }
 
-    private void Open()
-    {
-        var content = RepositoryFolder.GeneratedContent;
-        _resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
-        _host = new DesktopHost(new WindowOptions(540, 960, VSync: false), _resources);
-    }
+    private void Open() => (_host, _resources) = LevelGame.OpenWindow();
 }

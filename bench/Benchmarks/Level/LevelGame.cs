@@ -1,9 +1,12 @@
 using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Storage;
+using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Fonts;
 using DoubleTake.Game.Platform;
 using DoubleTake.Game.Scenes;
 using RealTimeData;
@@ -34,6 +37,14 @@ internal static class LevelGame
         });
         world.LoadSceneAsync(GameScenes.START);
         return addressables;
+    }
+
+    /// <summary>An uncapped 540 × 960 window on the generated content's fonts and sprites; it needs a display.</summary>
+    public static (DesktopHost Host, UiResources Resources) OpenWindow()
+    {
+        var content = RepositoryFolder.GeneratedContent;
+        var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
+        return (new DesktopHost(new WindowOptions(540, 960, VSync: false), resources), resources);
     }
 
     /// <summary>The game on a headless host, up to its home screen.</summary>

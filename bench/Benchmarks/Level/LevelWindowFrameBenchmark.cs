@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.UI;
-using DoubleTake.Engine.UI.Fonts;
 
 namespace DoubleTake.Benchmarks.Level;
 
@@ -19,9 +17,7 @@ public class LevelWindowFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var content = RepositoryFolder.GeneratedContent;
-        _resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
-        _host = new DesktopHost(new WindowOptions(540, 960, VSync: false), _resources);
+        (_host, _resources) = LevelGame.OpenWindow();
         LevelGame.Start(_host.Loop.World, _host.Loop.Input, _host.Audio, attachEvents: false);
         var world = _host.Loop.World;
         while (LevelGame.Ready(world) is null)
