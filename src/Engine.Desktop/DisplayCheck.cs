@@ -1,4 +1,4 @@
-using System.Net.Sockets;
+using System.Globalization;
 
 namespace DoubleTake.Engine.Desktop;
 
@@ -8,6 +8,10 @@ namespace DoubleTake.Engine.Desktop;
 /// </summary>
 public static class DisplayCheck
 {
+    // The kernel's list of Unix sockets, and the flag it shows on those that accept connections.
+    private const string UnixSocketTable = "/proc/net/unix";
+    private const int AcceptFlag = 0x10000;
+
     /// <summary>The message shown when there is no display.</summary>
     public const string NoDisplayMessage =
         "No display found: DISPLAY (X11) or WAYLAND_DISPLAY is not set, or its server is not running. " +
@@ -28,9 +32,9 @@ public static class DisplayCheck
     }
 
     /// <summary>
-    /// Whether an X11 display name points at a running server. A local display (":N") must accept a connection on
-    /// its socket, either the file in the X11 socket directory or the abstract one Linux servers also open; a
-    /// remote display is taken on trust.
+    /// Whether an X11 display name points at a running server. A local display (":N") must have a listening socket
+    /// named ".X11-unix/XN", in the file system or the abstract namespace, among the system's Unix sockets; where
+    /// the system does not list them, the name is taken on trust, as is a remote display.
     /// </summary>
     public static bool IsX11DisplayReachable(string? display)
     {
@@ -53,22 +57,34 @@ public static class DisplayCheck
         {
             return false;
         }
-        // The X11 protocol's fixed socket directory, the same on every machine.
-        var path = $"/tmp/.X11-unix/X{number}";
-        return CanConnect(path) || CanConnect("\0" + path);
-    }
-
-    private static bool CanConnect(string socketPath)
-    {
+        string sockets;
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            sockets = File.ReadAllText(UnixSocketTable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             return true;
         }
-        catch (SocketException)
+        return IsListening(sockets, number);
+    }
+
+    /// <summary>Whether the Unix socket table (as the kernel lists it) holds a listening X11 socket for display <paramref name="number"/>.</summary>
+    public static bool IsListening(string socketTable, string number)
+    {
+        var name = "/.X11-unix/X" + number;
+        foreach (var line in socketTable.Split('\n'))
         {
-            return false;
+            // Num RefCount Protocol Flags Type St Inode Path; a listening socket has the accept flag.
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length >= 8
+                && fields[^1].EndsWith(name, StringComparison.Ordinal)
+                && int.TryParse(fields[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var flags)
+                && (flags & AcceptFlag) != 0)
+            {
+                return true;
+            }
         }
+        return false;
     }
 }
