@@ -18,6 +18,7 @@ public sealed class StandInServices : Component
             return;
         }
         StatisticsController.clock = platform.clock;
+        AdTimeUtils.clock = platform.clock;
         FirebaseManager.Initialize(
             new AnalyticsJournal(Path.Combine(platform.dataFolder, AnalyticsJournal.FILE_NAME), platform.clock),
             LocalRemoteConfig.Parse(platform.ReadTextResource(LocalRemoteConfig.RESOURCE)),

@@ -14,5 +14,6 @@ public sealed class SingletonState
         FirebaseManager.Reset();
         Quarnet.QuarnetADManager.Instance.Reset();
         StatisticsController.clock = TimeProvider.System;
+        Quarnet.AdTimeUtils.clock = TimeProvider.System;
     }
 }
