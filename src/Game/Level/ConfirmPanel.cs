@@ -12,7 +12,11 @@ public class ConfirmPanel : SkipOfferPanel
         WireButton("Root/QuitBtn", OnClickQuit);
     }
 
-    public void SetPercent(int percent) => ShowProgress(m_description, percent);
+    public void SetPercent(int percent)
+    {
+        EnsureBuilt();
+        ShowProgress(m_description, percent);
+    }
 
     // The level is abandoned; entering it again loads it afresh.
     private void OnClickQuit()

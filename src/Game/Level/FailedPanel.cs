@@ -18,7 +18,11 @@ public class FailedPanel : SkipOfferPanel
         WireButton("Root/ContinueGoldBtn", OnClickContinueGold);
     }
 
-    public void SetPercent(int percent) => ShowProgress(m_completedText, percent);
+    public void SetPercent(int percent)
+    {
+        EnsureBuilt();
+        ShowProgress(m_completedText, percent);
+    }
 
     private void OnClickRetry()
     {

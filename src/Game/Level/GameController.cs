@@ -94,7 +94,7 @@ public partial class GameController : MonoSingleton<GameController>
 
         foreach (var panel in m_allPanels)
         {
-            panel.Initialize();
+            panel.InitializeWhenBuilt();
         }
         ApplyMuteSettings(data.GetSettingsData());
         yield return Wait.NextFrame;

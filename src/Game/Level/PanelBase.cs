@@ -33,12 +33,55 @@ public class PanelBase : Component
     protected AnimationController? m_animator;
 
     private RoutineHandle? m_notReadyRoutine;
+    private Action? m_pendingView;
+    private bool m_initializeWhenBuilt;
 
     /// <summary>The canvas the panel draws on; the level board converts tap positions with it.</summary>
     public Canvas? canvas => m_canvas;
 
     /// <summary>True while the panel is open or closing.</summary>
     public bool isShown => Owner.ActiveSelf;
+
+    /// <summary>False while the children of a panel built on first show have not been made yet.</summary>
+    public bool isBuilt => m_pendingView is null;
+
+    /// <summary>
+    /// Puts off making the panel's children until it first opens: its view hands <paramref name="build"/> here
+    /// instead of building them with the scene, so a panel that no start shows costs nothing at start.
+    /// </summary>
+    public void BuildOnFirstShow(Action build) => m_pendingView = build;
+
+    /// <summary>
+    /// Makes the children put off by <see cref="BuildOnFirstShow"/>, then runs <see cref="Initialize"/> if the game
+    /// controller has asked for it already. <see cref="Show"/> calls it; a method that touches the children of a
+    /// panel that may never have been shown calls it first.
+    /// </summary>
+    public void EnsureBuilt()
+    {
+        if (m_pendingView is not { } build)
+        {
+            return;
+        }
+        m_pendingView = null;
+        build();
+        if (m_initializeWhenBuilt)
+        {
+            Initialize();
+        }
+    }
+
+    /// <summary>The game controller's start-up call: <see cref="Initialize"/> now, or once the children are built.</summary>
+    public void InitializeWhenBuilt()
+    {
+        if (isBuilt)
+        {
+            Initialize();
+        }
+        else
+        {
+            m_initializeWhenBuilt = true;
+        }
+    }
 
     /// <summary>
     /// Called once by the game controller at start-up, before any panel is shown. Subclasses call this first, then
@@ -59,6 +102,10 @@ public class PanelBase : Component
     /// </summary>
     public virtual void Show(bool show)
     {
+        if (show)
+        {
+            EnsureBuilt();
+        }
         if (m_animator is null)
         {
             Owner.SetActive(show);

@@ -95,6 +95,7 @@ public class VictoryPanel : PanelBase
     /// <summary>Announces the daily task that the level just won completed.</summary>
     public void HaveCurLevelOverTask(int id)
     {
+        EnsureBuilt();
         m_haveCurLevelOverTask = true;
         var task = DataCenter.Instance.dailyTaskListData.TaskStateList.FirstOrDefault(t => t.Id == id);
         if (task is null)

@@ -94,10 +94,13 @@ internal sealed class GameFixture : IDisposable
     public void StepUntilLevelShown() =>
         Assert.True(StepUntilLoaded(() => !Controller.enteringLevel && !Controller.m_loadingPanel.isShown), "the level did not show");
 
-    /// <summary>The object at <paramref name="path"/> under the canvas of "Main" ("MainPanel/Node/Gold").</summary>
-    public SceneObject Find(string path) =>
-        Host.World.ActiveScene.RootObjects.Single(o => o.Name == MainScene.CANVAS).Find(path)
-        ?? throw new InvalidOperationException("Main has nothing at " + path);
+    /// <summary>The object at <paramref name="path"/> under the canvas of "Main" ("MainPanel/Node/Gold"); a panel built on first show is built now.</summary>
+    public SceneObject Find(string path)
+    {
+        var canvas = Host.World.ActiveScene.RootObjects.Single(o => o.Name == MainScene.CANVAS);
+        canvas.Find(path.Split('/')[0])?.GetComponent<PanelBase>()?.EnsureBuilt();
+        return canvas.Find(path) ?? throw new InvalidOperationException("Main has nothing at " + path);
+    }
 
     /// <summary>Waits until the object at <paramref name="path"/> shows, gives its panel <paramref name="settleSeconds"/> to open, then taps it.</summary>
     public void TapWhenShown(string path, double settleSeconds = 0.5)

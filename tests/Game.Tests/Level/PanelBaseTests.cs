@@ -161,6 +161,57 @@ public sealed class PanelBaseTests : IDisposable
         Assert.Contains(analytics.Lines, l => l.Contains("position=free_hint", StringComparison.Ordinal) && l.Contains("event_type=show", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_panel_built_on_first_show_makes_its_children_then_initialises_once_when_it_first_opens()
+    {
+        var (panel, builds) = MakeLazyPanel();
+        panel.InitializeWhenBuilt();
+        Assert.Equal((false, 0, 0), (panel.isBuilt, builds(), panel.initializes));
+        Assert.Null(panel.Owner.Find("Root/Title"));
+
+        panel.Show(true);
+        Host.StepSeconds(MainUi.OPEN_SECONDS);
+        panel.Show(false);
+        Host.StepSeconds(MainUi.CLOSE_SECONDS);
+        panel.Show(true);
+
+        Assert.Equal((true, 1, 1), (panel.isBuilt, builds(), panel.initializes));
+        // Initialised after the build: the label is translated and the animator made by the build plays.
+        Assert.Equal("Play", panel.Owner.Find("Root/Title")!.GetComponent<Label>()!.Text);
+        Assert.Equal(PanelBase.OPEN_STATE, panel.GetComponent<AnimationController>()!.CurrentState);
+    }
+
+    [Fact]
+    public void Building_a_lazy_panel_before_start_up_leaves_its_initialisation_to_the_controller()
+    {
+        var (panel, builds) = MakeLazyPanel();
+
+        panel.EnsureBuilt();
+        Assert.Equal((1, 0), (builds(), panel.initializes));
+        panel.InitializeWhenBuilt();
+        panel.EnsureBuilt();
+
+        Assert.Equal((1, 1), (builds(), panel.initializes));
+    }
+
+    private (TestPanel Panel, Func<int> Builds) MakeLazyPanel()
+    {
+        var owner = new SceneObject("Lazy", _canvas);
+        owner.Rect.Stretch();
+        owner.SetActive(false);
+        var panel = owner.AddComponent<TestPanel>();
+        var builds = 0;
+        panel.BuildOnFirstShow(() =>
+        {
+            builds++;
+            var root = new SceneObject("Root", owner);
+            Marked(root, "Title", "common_play");
+            owner.AddComponent<TransparencyGroup>();
+            MainUi.AddOpenClose(owner);
+        });
+        return (panel, () => builds);
+    }
+
     private TestPanel MakePanel(bool animated)
     {
         var owner = new SceneObject("Panel", _canvas);
@@ -195,6 +246,13 @@ public sealed class PanelBaseTests : IDisposable
     private sealed class TestPanel : PanelBase
     {
         public int refreshes;
+        public int initializes;
+
+        public override void Initialize()
+        {
+            base.Initialize();
+            initializes++;
+        }
 
         public override void Show(bool show)
         {

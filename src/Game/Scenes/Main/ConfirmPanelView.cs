@@ -10,9 +10,11 @@ namespace DoubleTake.Game.Scenes.Main;
 /// <summary>The object tree of the leave-level question: keep playing, skip with a video, or quit.</summary>
 internal static class ConfirmPanelView
 {
-    public static ConfirmPanel Build(SceneObject canvas, GamePlatform platform)
+    public static ConfirmPanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<ConfirmPanel>(canvas, nameof(ConfirmPanel), panel => Fill(panel, platform));
+
+    private static void Fill(ConfirmPanel panel, GamePlatform platform)
     {
-        var panel = Panel<ConfirmPanel>(canvas, nameof(ConfirmPanel));
         var root = Dialog(panel, platform, "confirm_title", new Vector2(900, 960), closeButton: false);
         panel.m_description = Value(root, "Description", FONT_BODY, 40, Ink, new Vector2(0, 210), new Vector2(760, 140));
         var stay = TextButton(root, "ContinueBtn", platform, "btn_green", "confirm_stay", new Vector2(0, 30), new Vector2(640, 160));
@@ -21,6 +23,5 @@ internal static class ConfirmPanelView
         ButtonIcon(skip, platform, "icon_video", -210);
         NotReadyMark(skip, platform);
         SecondaryButton(root, "QuitBtn", platform, "confirm_quit", Ink, new Vector2(0, -350), new Vector2(640, 160));
-        return panel;
     }
 }

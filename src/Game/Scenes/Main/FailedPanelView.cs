@@ -11,9 +11,11 @@ namespace DoubleTake.Game.Scenes.Main;
 /// <summary>The object tree of the out-of-lives dialog: the progress so far, continue for gold, skip with a video, retry.</summary>
 internal static class FailedPanelView
 {
-    public static FailedPanel Build(SceneObject canvas, GamePlatform platform)
+    public static FailedPanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<FailedPanel>(canvas, nameof(FailedPanel), panel => Fill(panel, platform));
+
+    private static void Fill(FailedPanel panel, GamePlatform platform)
     {
-        var panel = Panel<FailedPanel>(canvas, nameof(FailedPanel));
         var root = Dialog(panel, platform, "failed_title", new Vector2(900, 1120), closeButton: false);
         for (var i = 0; i < 3; i++)
         {
@@ -33,6 +35,5 @@ internal static class FailedPanelView
         ButtonIcon(skip, platform, "icon_video", -210);
         NotReadyMark(skip, platform);
         TextButton(root, "RetryBtn", platform, "btn_green", "failed_retry", new Vector2(0, -370), new Vector2(640, 160));
-        return panel;
     }
 }

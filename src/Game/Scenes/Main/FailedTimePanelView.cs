@@ -15,9 +15,11 @@ namespace DoubleTake.Game.Scenes.Main;
 /// </summary>
 internal static class FailedTimePanelView
 {
-    public static FailedTimePanel Build(SceneObject canvas, GamePlatform platform)
+    public static FailedTimePanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<FailedTimePanel>(canvas, nameof(FailedTimePanel), panel => Fill(panel, platform));
+
+    private static void Fill(FailedTimePanel panel, GamePlatform platform)
     {
-        var panel = Panel<FailedTimePanel>(canvas, nameof(FailedTimePanel));
         var root = Dialog(panel, platform, "failed_time_title", new Vector2(880, 860), closeButton: false);
         var timer = Place(root, "Timer", new Vector2(0, 80), new Vector2(320, 320));
         AddImage(Place(timer, "Track", Vector2.Zero, new Vector2(320, 320)), platform.GetSprite("hint_ring"), Ink.WithAlpha(0.12f));
@@ -35,6 +37,5 @@ internal static class FailedTimePanelView
         ButtonIcon(ads, platform, "icon_video", -260);
         NotReadyMark(ads, platform);
         panel.m_AdsBtn = ads;
-        return panel;
     }
 }

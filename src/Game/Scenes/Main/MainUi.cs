@@ -35,6 +35,18 @@ internal static class MainUi
     }
 
     /// <summary>
+    /// A closed panel like <see cref="Panel{T}"/> whose children <paramref name="build"/> makes when it first opens,
+    /// not with the scene; for panels that no start shows.
+    /// </summary>
+    public static T LazyPanel<T>(SceneObject canvas, string name, Action<T> build)
+        where T : PanelBase, new()
+    {
+        var panel = Panel<T>(canvas, name);
+        panel.BuildOnFirstShow(() => build(panel));
+        return panel;
+    }
+
+    /// <summary>
     /// A dialog on <paramref name="panel"/>: a dim backdrop that takes the taps, the cream card "Root" with its title
     /// and, when asked, the close button "Root/CloseBtn", and the "Open" and "Close" animations. Returns the card.
     /// </summary>

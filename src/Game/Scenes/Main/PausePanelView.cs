@@ -14,9 +14,11 @@ namespace DoubleTake.Game.Scenes.Main;
 /// </summary>
 internal static class PausePanelView
 {
-    public static PausePanel Build(SceneObject canvas, GamePlatform platform)
+    public static PausePanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<PausePanel>(canvas, nameof(PausePanel), panel => Fill(panel, platform));
+
+    private static void Fill(PausePanel panel, GamePlatform platform)
     {
-        var panel = Panel<PausePanel>(canvas, nameof(PausePanel));
         var root = Dialog(panel, platform, "pause_title", new Vector2(900, 1240));
         var switches = Place(root, "Switches", new Vector2(0, 250), new Vector2(780, 420));
         AddImage(switches, platform.GetSprite("panel_inner"), Color.White);
@@ -32,7 +34,6 @@ internal static class PausePanelView
         var contact = TextButton(root, "ContactUsBtn", platform, "btn_blue", "pause_contact_us", new Vector2(-180, -460), new Vector2(360, 110));
         SmallCaption(contact);
         SmallCaption(SecondaryButton(root, "PrivacyPolicyBtn", platform, "settings_privacy_policy", TitleOutline, new Vector2(180, -460), new Vector2(360, 110)));
-        return panel;
     }
 
     private static void SmallCaption(SceneObject button) => button.Find("Text")!.GetComponent<DoubleTake.Engine.UI.Label>()!.FontSize = 36;

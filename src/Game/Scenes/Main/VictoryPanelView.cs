@@ -17,9 +17,11 @@ internal static class VictoryPanelView
 {
     private static readonly Vector2 ForwardSize = new(660, 180);
 
-    public static VictoryPanel Build(SceneObject canvas, GamePlatform platform)
+    public static VictoryPanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<VictoryPanel>(canvas, nameof(VictoryPanel), panel => Fill(panel, platform));
+
+    private static void Fill(VictoryPanel panel, GamePlatform platform)
     {
-        var panel = Panel<VictoryPanel>(canvas, nameof(VictoryPanel));
         var owner = panel.Owner;
         owner.AddComponent<TransparencyGroup>();
         var bg = Place(owner, "Bg", Vector2.Zero, new Vector2(1080, 2700));
@@ -44,7 +46,6 @@ internal static class VictoryPanelView
         mask.SetActive(false);
         panel.m_controlMask = mask;
         AddOpenClose(owner);
-        return panel;
     }
 
     private static void BuildNormalNode(VictoryPanel panel, SceneObject root, GamePlatform platform)
