@@ -3,6 +3,7 @@ using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Input;
 using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
+using Korrin.Core.Net;
 
 namespace Korrin.Core;
 
@@ -109,6 +110,10 @@ public partial class CoreMain : MonoSingleton<CoreMain>
             sound.backend = platform.audio.Backend;
         }
         TemplateDataManager.Instance.Owner.SetParent(Owner);
+        if (http)
+        {
+            HttpMsgClient.Instance.Owner.SetParent(Owner);
+        }
         Log.Info("CoreMain initialize complate.");
         startup.OnStartup();
     }
