@@ -31,9 +31,10 @@ public static class FeedbackUtils
             return;
         }
         var link = MailLink(email, platform.application, platform.device, platform.deviceId);
-        Log.Info("Feedback mail: " + link);
+        // Not the link itself: its body carries the support identifier, a piece of the install's identifier.
+        Log.Info("Feedback mail to " + email);
         platform.links.Open(link);
-        FirebaseManager.SetUserProperty(SUPPORT_ID_PROPERTY, SupportIdOf(platform.deviceId));
+        FirebaseManager.DirectSetUserProperty(SUPPORT_ID_PROPERTY, SupportIdOf(platform.deviceId));
     }
 
     /// <summary>Writes to the fallback support address of the settings, with a warning that it was used.</summary>

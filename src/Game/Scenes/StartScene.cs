@@ -10,8 +10,9 @@ using static DoubleTake.Game.Scenes.UiBuild;
 namespace DoubleTake.Game.Scenes;
 
 /// <summary>
-/// The start scene: the root object "CoreMain" (a canvas drawn above every other) with the stand-in services, the
-/// start-up object "Startup" and the loading screen "InitLoad" under it, so that they live on while "Main" loads.
+/// The start scene: the root object "CoreMain" (a canvas drawn above every other) with the analytics and stand-in
+/// services, the start-up object "Startup" and the loading screen "InitLoad" under it, so that they live on while
+/// "Main" loads; beside it the remote configuration and the test variant, which persist on their own.
 /// </summary>
 public static class StartScene
 {
@@ -24,7 +25,12 @@ public static class StartScene
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SORT_ORDER;
 
-        new SceneObject("Services", root).AddComponent<StandInServices>().platform = platform;
+        var services = new SceneObject("Services", root);
+        services.AddComponent<AnalyticsServices>().platform = platform;
+        // Objects of their own: they persist across scene loads, which only a root object can.
+        scene.CreateObject(nameof(RemoteConfigController)).AddComponent<RemoteConfigController>().platform = platform;
+        scene.CreateObject(nameof(ABTestUtils)).AddComponent<ABTestUtils>();
+        services.AddComponent<StandInServices>().platform = platform;
 
         var startup = new SceneObject("Startup", root).AddComponent<MainStartup>();
         startup.remoteKeys = ["ad_policy"];

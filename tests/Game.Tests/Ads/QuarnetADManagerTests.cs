@@ -17,7 +17,7 @@ public sealed class QuarnetADManagerTests : IDisposable
     {
         SingletonState.Reset();
         StatisticsController.clock = _clock;
-        FirebaseManager.Initialize(_analytics, LocalRemoteConfig.Empty, new MemoryPreferenceStore());
+        AnalyticsHarness.Start(_analytics, new MemoryPreferenceStore());
     }
 
     public void Dispose() => SingletonState.Reset();

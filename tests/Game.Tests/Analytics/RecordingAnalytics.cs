@@ -2,18 +2,29 @@ using DoubleTake.Game.Analytics;
 
 namespace DoubleTake.Game.Tests.Analytics;
 
-/// <summary>An analytics service that remembers what reached it, as readable lines.</summary>
+/// <summary>An analytics service that remembers what reached it, as readable lines and as events with their delivered parameters.</summary>
 internal sealed class RecordingAnalytics : IAnalyticsService
 {
+    private readonly Lock _gate = new();
+
     public List<string> Lines { get; } = [];
 
-    public List<(string Id, IReadOnlyDictionary<string, object>? Parameters)> Events { get; } = [];
+    public List<(string Id, IReadOnlyDictionary<string, object> Parameters)> Events { get; } = [];
 
-    public void LogEvent(string eventId, IReadOnlyDictionary<string, object>? parameters)
+    public void LogEvent(string eventId, IReadOnlyList<AnalyticsParameter> parameters)
     {
-        Events.Add((eventId, parameters));
-        Lines.Add(parameters is null ? eventId : eventId + "(" + string.Join(",", parameters.Select(p => p.Key + "=" + p.Value)) + ")");
+        lock (_gate)
+        {
+            Events.Add((eventId, parameters.ToDictionary(p => p.Name, p => p.Value)));
+            Lines.Add(parameters.Count == 0 ? eventId : eventId + "(" + string.Join(",", parameters) + ")");
+        }
     }
 
-    public void SetUserProperty(string name, string value) => Lines.Add("property " + name + "=" + value);
+    public void SetUserProperty(string name, string value)
+    {
+        lock (_gate)
+        {
+            Lines.Add("property " + name + "=" + value);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using DoubleTake.Game.Analytics;
+
 namespace DoubleTake.Game.Tests.Analytics;
 
 /// <summary>
@@ -12,8 +14,10 @@ public sealed class SingletonState
     public static void Reset()
     {
         FirebaseManager.Reset();
+        StatisticsController.Reset();
+        AnalyticsPlatform.Current = null;
+        NetworkUtils.Reset();
         Quarnet.QuarnetADManager.Instance.Reset();
-        StatisticsController.clock = TimeProvider.System;
         Quarnet.AdTimeUtils.clock = TimeProvider.System;
     }
 }

@@ -1,5 +1,4 @@
 using DoubleTake.Engine.Storage;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 
 namespace DoubleTake.Game.Tests.Data;
@@ -15,7 +14,7 @@ public sealed class DataCenterAnalyticsTests : IDisposable
     public void Every_gold_change_reports_the_new_balance_as_the_coins_property()
     {
         var analytics = new RecordingAnalytics();
-        FirebaseManager.Initialize(analytics, LocalRemoteConfig.Empty, new MemoryPreferenceStore());
+        AnalyticsHarness.Start(analytics, new MemoryPreferenceStore());
         var center = new DataCenterFixture().Start();
 
         center.GoldChange(30);

@@ -60,7 +60,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(board.isShown); // a first launch goes straight into level 1
         Assert.Equal("120", board.m_goldCountText!.Text); // a new player's gold
         Assert.Equal("delay", FirebaseManager.GetRemoteConfigValue("ad_policy"));
-        Assert.Equal("delay", _preferences.GetString("RemoteConfig_ad_policy"));
+        Assert.False(_preferences.HasKey("RemoteConfig_ad_policy")); // the installed default, which no install keeps
         Assert.Same(_platform.audio.Backend, SoundPlayer.Instance.backend); // one device for the mixer and the sound player
     }
 }

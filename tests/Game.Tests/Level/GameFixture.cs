@@ -28,7 +28,7 @@ internal sealed class GameFixture : IDisposable
     {
         SingletonState.Reset();
         Store = store ?? new MemoryPreferenceStore();
-        FirebaseManager.Initialize(Analytics, LocalRemoteConfig.Parse(remoteConfig), Store);
+        AnalyticsHarness.Start(Analytics, Store, remoteConfig);
         Clock = new FakeTimeProvider(new DateTimeOffset(2024, 3, 9, 10, 0, 0, TimeSpan.Zero));
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         StatisticsController.clock = Clock;

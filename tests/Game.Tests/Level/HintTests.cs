@@ -68,7 +68,7 @@ public sealed class HintTests : IDisposable
         Assert.True(panel.m_hintMask[0].ActiveSelf);
         var spent = Assert.Single(_board.Game.Analytics.Events, e => e.Id == "consume_coin");
         Assert.Equal("buy_hint", spent.Parameters!["product_type"]);
-        Assert.Equal(Price, spent.Parameters["coin_num"]);
+        Assert.Equal((long)Price, spent.Parameters["coin_num"]);
     }
 
     [Theory]

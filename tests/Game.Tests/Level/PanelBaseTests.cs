@@ -142,7 +142,7 @@ public sealed class PanelBaseTests : IDisposable
     public void A_rewarded_ad_grants_only_when_the_reward_was_earned(bool rewardEarned, int expectedGrants)
     {
         var analytics = new RecordingAnalytics();
-        FirebaseManager.Initialize(analytics, LocalRemoteConfig.Empty, _data.Store);
+        AnalyticsHarness.Start(analytics, _data.Store);
         QuarnetADManager.Instance.Configure(new StandInAdSettings(adsReady: true, rewardEarned));
         var panel = MakePanel(animated: false);
         var button = AdButton(panel);

@@ -46,7 +46,7 @@ public sealed class FeedbackMailTests
     public void TheMailCarriesTheDeviceFactsAndTheSupportIdentifierToTheAddressAsItIs()
     {
         UsePlatform("0123456789abcdef", "Double Take+");
-        FirebaseManager.Initialize(_analytics, LocalRemoteConfig.Empty, new MemoryPreferenceStore());
+        AnalyticsHarness.Start(_analytics, new MemoryPreferenceStore());
 
         FeedbackUtils.SendEmail("help@example.com");
 
