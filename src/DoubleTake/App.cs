@@ -43,13 +43,17 @@ public sealed class App(AppOptions options)
         }
 
         using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts"))) { Sprites = new SpriteLibrary(contentFolder) };
-        using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources)
+        using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight, Uncapped: options.Uncapped), resources)
         {
             ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
             ClearColor = Color.FromHex("#5FA9D6"),
         };
         GameScenes.Register(host.Loop.World, Platform(host.Audio));
         var player = options.Autoplay is { } levels ? AutoplayRunner.Attach(host, levels, options.Seed) : null;
+        if (options.UntilInteractive)
+        {
+            host.InputRead += _ => host.QuitRequested |= FirstScreen.IsInteractive(host.Loop.World);
+        }
         host.Loop.World.LoadSceneAsync(GameScenes.START);
         var ran = host.Run(options.Frames, options.ScreenshotPath);
         host.Loop.Quit();

@@ -49,10 +49,20 @@ public sealed class AppCommandLine
         DefaultValueFactory = _ => 1,
     };
 
+    private readonly Option<bool> _uncapped = new("--uncapped")
+    {
+        Description = "Run frames as fast as they come, without the cap at the display's refresh (benchmarks).",
+    };
+
+    private readonly Option<bool> _untilInteractive = new("--until-interactive")
+    {
+        Description = "Quit at the first frame in which the first screen takes input (start-up timing).",
+    };
+
     /// <summary>The root command with every option; <paramref name="run"/> receives the options read.</summary>
     public RootCommand Create(Func<AppOptions, int> run)
     {
-        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames, _autoplay, _headless, _seed };
+        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames, _autoplay, _headless, _seed, _uncapped, _untilInteractive };
         _frames.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int?>() is < 1)
@@ -84,7 +94,11 @@ public sealed class AppCommandLine
         var screenshot = parse.GetValue(_screenshot)?.FullName;
         var frames = parse.GetValue(_frames) ?? (screenshot is null ? null : 60);
         return new AppOptions(parse.GetValue(_dataDir)?.FullName, parse.GetValue(_content)?.FullName, width, height, screenshot, frames,
-            parse.GetValue(_autoplay), parse.GetValue(_headless), parse.GetValue(_seed));
+            parse.GetValue(_autoplay), parse.GetValue(_headless), parse.GetValue(_seed))
+        {
+            Uncapped = parse.GetValue(_uncapped),
+            UntilInteractive = parse.GetValue(_untilInteractive),
+        };
     }
 
     /// <summary>Reads "WIDTHxHEIGHT" (also with "X" or "×"); each side from 100 to 10000.</summary>

@@ -19,4 +19,11 @@ public sealed record AppOptions(
     int? Frames = null,
     int? Autoplay = null,
     bool Headless = false,
-    int Seed = 1);
+    int Seed = 1)
+{
+    /// <summary>No frame cap (benchmarks).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Quit at the first frame in which the first screen takes input.</summary>
+    public bool UntilInteractive { get; init; }
+}

@@ -10,8 +10,9 @@ namespace DoubleTake.Engine.Desktop;
 /// <summary>
 /// Runs the game loop in the desktop window: raylib's input into the raw input, the UI event system before the
 /// updates, the UI drawn by raylib after them, and sound on raylib's audio device (<see cref="Audio"/>, silent when
-/// no device opens). F11 toggles fullscreen, F12 saves a screenshot into <see cref="ScreenshotFolder"/>. The game's
-/// target frame rate (<see cref="Timing.GameClock.TargetFrameRate"/>) paces the window.
+/// no device opens). F11 toggles fullscreen, F12 saves a screenshot into <see cref="ScreenshotFolder"/>. Frames are
+/// capped at the display's refresh, or lower when the game's target frame rate
+/// (<see cref="Timing.GameClock.TargetFrameRate"/>) is lower; <see cref="WindowOptions.Uncapped"/> lifts the cap.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer _renderer;
     private readonly UiFrameRenderer _frameRenderer;
     private readonly RaylibInput _input = new();
+    private readonly FramePacer _pacer;
     private string? _screenshotPath;
     private bool _screenshotFailed;
 
@@ -27,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(WindowOptions options, UiResources resources)
     {
         _window = DesktopWindow.Open(options);
+        _pacer = new FramePacer(TimeProvider.System, Thread.Sleep) { DisplayRate = _window.DisplayRefreshRate, Uncapped = options.Uncapped };
         _renderer = new RaylibRenderer();
         Audio = RaylibAudioBackend.Open();
         Loop = new GameLoop(TimeProvider.System);
@@ -49,6 +52,15 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The window.</summary>
     public DesktopWindow Window => _window;
+
+    /// <summary>The most frames a second the window runs now (0: no cap).</summary>
+    public int FrameRate => _pacer.Rate;
+
+    /// <summary>Bytes of pixels sent to the GPU so far.</summary>
+    public long UploadedBytes => _renderer.UploadedBytes;
+
+    /// <summary>The glyph atlases and textures alive, for diagnostics.</summary>
+    public int TextureCount => _renderer.TextureCount;
 
     /// <summary>Where F12 saves screenshots; null turns F12 off.</summary>
     public string? ScreenshotFolder { get; set; }
@@ -81,7 +93,8 @@ public sealed class DesktopHost : IDisposable
         Loop.RunFrame();
         _window.EndFrame();
         // Taken after the frame so that a rate the game set in it paces the very next one.
-        _window.TargetFrameRate = Loop.Clock.TargetFrameRate;
+        _pacer.Requested = Loop.Clock.TargetFrameRate;
+        _pacer.EndFrame();
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frames"/> have run.</summary>

@@ -11,14 +11,10 @@ namespace DoubleTake.Engine.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     private static int s_open;
-    private readonly int _defaultFrameRate;
-    private int _targetFrameRate;
     private bool _disposed;
 
-    private DesktopWindow(int defaultFrameRate)
+    private DesktopWindow()
     {
-        _defaultFrameRate = defaultFrameRate;
-        _targetFrameRate = defaultFrameRate;
     }
 
     /// <summary>The size of the framebuffer in pixels (larger than the window on a high-DPI screen).</summary>
@@ -56,7 +52,7 @@ public sealed class DesktopWindow : IDisposable
         // Only raylib's warnings and errors reach the console.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (options.VSync)
+        if (options.VSync && !options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -74,29 +70,14 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         // Esc belongs to the game (it closes dialogs); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var defaultFrameRate = options.VSync ? Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : 0;
-        Raylib.SetTargetFPS(defaultFrameRate);
+        // The host paces frames itself (vertical sync is a hint that many drivers, and Xvfb, ignore).
+        Raylib.SetTargetFPS(0);
         Log.Info($"Window open: {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, framebuffer {Raylib.GetRenderWidth()} × {Raylib.GetRenderHeight()}.");
-        return new DesktopWindow(defaultFrameRate);
+        return new DesktopWindow();
     }
 
-    /// <summary>
-    /// The most frames a second the window shows; 0 returns to the pace it opened with (the display's refresh with
-    /// vertical sync, else as fast as frames come). Vertical sync still caps a higher rate at the display's refresh.
-    /// </summary>
-    public int TargetFrameRate
-    {
-        get => _targetFrameRate;
-        set
-        {
-            var rate = value > 0 ? value : _defaultFrameRate;
-            if (rate != _targetFrameRate)
-            {
-                _targetFrameRate = rate;
-                Raylib.SetTargetFPS(rate);
-            }
-        }
-    }
+    /// <summary>The refresh rate of the window's monitor in frames a second; 0 when it is not known.</summary>
+    public int DisplayRefreshRate => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
 
     /// <summary>Starts a frame: polls the window's events and keeps the title keys (F11) working.</summary>
     public void BeginFrame()

@@ -19,6 +19,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>How many GPU textures are alive.</summary>
     public int TextureCount => _textures.Count;
 
+    /// <summary>Bytes of pixels sent to the GPU so far.</summary>
+    public long UploadedBytes => _textures.UploadedBytes;
+
     /// <inheritdoc />
     public void Render(DrawList drawList, Graphics.Color clearColor)
     {
@@ -39,6 +42,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var vertices = drawList.Vertices;
         Scene.Rectangle? scissor = null;
+        var blending = true;
         foreach (var batch in drawList.Batches)
         {
             if (batch.Clip != scissor)
@@ -47,19 +51,45 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 SetScissor(batch.Clip);
                 scissor = batch.Clip;
             }
-            var textureId = batch.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Resolve(batch.Texture);
-            if (textureId == 0)
+            var quads = vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
+            var textureId = Rlgl.GetTextureIdDefault();
+            var opaque = false;
+            if (batch.Texture is { } texture)
             {
-                // A picture released before it was ever shown: nothing to draw, rather than a blank rectangle.
-                continue;
+                if (_textures.Resolve(texture) is not { } entry)
+                {
+                    // A picture released before it was ever shown: nothing to draw, rather than a blank rectangle.
+                    continue;
+                }
+                _textures.DrawAt(entry, texture, TexelsPerPixel(texture, quads));
+                textureId = entry.Id;
+                opaque = entry.Opaque && AllOpaque(quads);
             }
-            var first = batch.FirstQuad * 4;
+            if (opaque == blending)
+            {
+                // Opaque pictures (backgrounds) skip the blend, which is most of a software renderer's fill cost.
+                Rlgl.DrawRenderBatchActive();
+                if (opaque)
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                else
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                blending = !opaque;
+            }
             for (var quad = 0; quad < batch.QuadCount; quad++)
             {
-                DrawQuad(textureId, vertices.Slice(first + (quad * 4), 4));
+                DrawQuad(textureId, quads.Slice(quad * 4, 4));
             }
         }
 
+        if (!blending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Rlgl.DrawRenderBatchActive();
         SetScissor(null);
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -69,6 +99,36 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         _textures.EndFrame();
+    }
+
+    /// <summary>The texels of <paramref name="texture"/> per screen pixel along the most shrunk edge of the batch's quads.</summary>
+    private static float TexelsPerPixel(ITexture texture, ReadOnlySpan<Vertex> quads)
+    {
+        var most = 0f;
+        for (var i = 0; i + 3 < quads.Length; i += 4)
+        {
+            most = MathF.Max(most, MathF.Max(EdgeRatio(texture, quads[i], quads[i + 1]), EdgeRatio(texture, quads[i], quads[i + 3])));
+        }
+        return most;
+    }
+
+    private static float EdgeRatio(ITexture texture, in Vertex from, in Vertex to)
+    {
+        var screen = Vector2.Distance(from.Position, to.Position);
+        var texels = Vector2.Distance(from.Uv * new Vector2(texture.Width, texture.Height), to.Uv * new Vector2(texture.Width, texture.Height));
+        return screen > 0.5f ? texels / screen : 0f;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<Vertex> quads)
+    {
+        foreach (ref readonly var vertex in quads)
+        {
+            if (vertex.Color.A != 255)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static void DrawQuad(uint textureId, ReadOnlySpan<Vertex> corners)

@@ -1,125 +1,203 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using DoubleTake.Engine.Rendering;
 using Raylib_cs;
 
 namespace DoubleTake.Engine.Desktop;
 
 /// <summary>
-/// GPU copies of the engine's textures, premultiplied, uploaded on first draw and again when a texture's version changes.
-/// Textures not drawn for a while are unloaded on the main thread, so pictures of a finished level leave the GPU.
+/// GPU copies of the engine's textures, premultiplied, uploaded on first draw and again (only the changed rows, where
+/// the texture knows them) when a texture's version changes. A copy lives as long as its texture: it is unloaded once
+/// the texture is collected, or once its pixels were freed and it has not been drawn for a while. Mipmaps are built
+/// only for a texture drawn well below its size, and the filter follows the scale it is drawn at.
 /// </summary>
 internal sealed class RaylibTextureCache : IDisposable
 {
-    private const int KeepFrames = 600;
-    private readonly Dictionary<ITexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Texels per screen pixel above which a texture is drawn from mipmaps.</summary>
+    public const float MipmapFrom = 1.5f;
+
+    private const int SweepFrames = 120;
+    private readonly ConditionalWeakTable<ITexture, Entry> _byTexture = [];
+    private readonly List<Entry> _entries = [];
     private long _frame;
 
     public int Count => _entries.Count;
 
-    /// <summary>The GPU texture of <paramref name="texture"/>, uploaded now if needed; 0 when it has no pixels to draw (a released picture).</summary>
-    public unsafe uint Resolve(ITexture texture)
+    /// <summary>Bytes sent to the GPU so far.</summary>
+    public long UploadedBytes { get; private set; }
+
+    /// <summary>The GPU copy of <paramref name="texture"/>, uploaded now if needed; null when it has no pixels to draw (a released picture).</summary>
+    public Entry? Resolve(ITexture texture)
     {
-        if (_entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+        if (_byTexture.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
         {
             entry.LastUsed = _frame;
-            return entry.Texture.Id;
+            return entry;
         }
         var pixels = texture.Pixels;
         if (texture.Width <= 0 || texture.Height <= 0 || pixels.Length < texture.Width * texture.Height * 4)
         {
-            return entry?.Texture.Id ?? 0;
+            // Freed pixels: the last copy still draws until it is swept.
+            return entry;
         }
-        // Premultiplied pixels filter and mipmap without dark fringes where opaque meets transparent.
-        var premultiplied = Premultiply(pixels);
-        fixed (byte* data = premultiplied)
+        if (entry is not null && entry.Texture.Width == texture.Width && entry.Texture.Height == texture.Height)
         {
-            if (entry is not null && entry.Texture.Width == texture.Width && entry.Texture.Height == texture.Height && !texture.Mipmapped)
-            {
-                Raylib.UpdateTexture(entry.Texture, data);
-            }
-            else
-            {
-                if (entry is not null)
-                {
-                    Raylib.UnloadTexture(entry.Texture);
-                }
-                entry = new Entry { Texture = Upload(texture, data) };
-                _entries[texture] = entry;
-            }
-        }
-        entry.Version = texture.Version;
-        entry.LastUsed = _frame;
-        return entry.Texture.Id;
-    }
-
-    /// <summary>Ends a frame; unloads textures unused for a while.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 120 != 0)
-        {
-            return;
-        }
-        foreach (var (texture, entry) in _entries.ToArray())
-        {
-            if (_frame - entry.LastUsed > KeepFrames)
-            {
-                Raylib.UnloadTexture(entry.Texture);
-                _entries.Remove(texture);
-            }
-        }
-    }
-
-    private static byte[] Premultiply(ReadOnlySpan<byte> straight)
-    {
-        var result = new byte[straight.Length];
-        for (var i = 0; i + 3 < straight.Length; i += 4)
-        {
-            var alpha = straight[i + 3];
-            result[i] = (byte)(((straight[i] * alpha) + 127) / 255);
-            result[i + 1] = (byte)(((straight[i + 1] * alpha) + 127) / 255);
-            result[i + 2] = (byte)(((straight[i + 2] * alpha) + 127) / 255);
-            result[i + 3] = alpha;
-        }
-        return result;
-    }
-
-    private static unsafe Texture2D Upload(ITexture texture, byte* data)
-    {
-        var image = new Image
-        {
-            Data = data,
-            Width = texture.Width,
-            Height = texture.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var gpu = Raylib.LoadTextureFromImage(image);
-        if (texture.Mipmapped)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Update(entry, texture, pixels);
         }
         else
         {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            if (entry is not null)
+            {
+                Unload(entry);
+            }
+            entry = new Entry(new WeakReference<ITexture>(texture), Upload(texture, pixels), texture.Alpha == TextureAlpha.Opaque);
+            _byTexture.AddOrUpdate(texture, entry);
+            _entries.Add(entry);
         }
-        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        return gpu;
+        entry.Version = texture.Version;
+        entry.LastUsed = _frame;
+        return entry;
     }
+
+    /// <summary>Picks the filter for drawing <paramref name="entry"/> at <paramref name="texelsPerPixel"/>, building mipmaps the first time it is drawn small.</summary>
+    public void DrawAt(Entry entry, ITexture texture, float texelsPerPixel)
+    {
+        var minified = texelsPerPixel > MipmapFrom && texture.Mipmapped;
+        if (minified && !entry.HasMipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref entry.Texture);
+            entry.HasMipmaps = true;
+        }
+        var filter = minified ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        if (filter != entry.Filter)
+        {
+            Raylib.SetTextureFilter(entry.Texture, filter);
+            entry.Filter = filter;
+        }
+    }
+
+    /// <summary>Ends a frame; unloads copies whose textures are gone.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % SweepFrames != 0)
+        {
+            return;
+        }
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var entry = _entries[i];
+            var alive = entry.Source.TryGetTarget(out var texture);
+            if (!alive || (texture!.Pixels.IsEmpty && _frame - entry.LastUsed > SweepFrames))
+            {
+                Unload(entry);
+                if (alive)
+                {
+                    _byTexture.Remove(texture!);
+                }
+                _entries.RemoveAt(i);
+            }
+        }
+    }
+
+    private unsafe Texture2D Upload(ITexture texture, ReadOnlySpan<byte> pixels)
+    {
+        using var data = new UploadData(texture, pixels, 0, texture.Height);
+        fixed (byte* bytes = data.Bytes)
+        {
+            var image = new Image
+            {
+                Data = bytes,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            UploadedBytes += data.Bytes.Length;
+            return gpu;
+        }
+    }
+
+    private unsafe void Update(Entry entry, ITexture texture, ReadOnlySpan<byte> pixels)
+    {
+        var rows = texture.ChangedRowsSince(entry.Version) ?? new RowSpan(0, texture.Height);
+        var top = Math.Clamp(rows.Top, 0, texture.Height);
+        var count = Math.Clamp(rows.Count, 0, texture.Height - top);
+        if (count == 0)
+        {
+            return;
+        }
+        using var data = new UploadData(texture, pixels, top, count);
+        fixed (byte* bytes = data.Bytes)
+        {
+            Raylib.UpdateTextureRec(entry.Texture, new Rectangle(0, top, texture.Width, count), bytes);
+        }
+        UploadedBytes += data.Bytes.Length;
+        if (entry.HasMipmaps)
+        {
+            // The smaller levels still show the old pixels.
+            Raylib.GenTextureMipmaps(ref entry.Texture);
+        }
+    }
+
+    private static void Unload(Entry entry) => Raylib.UnloadTexture(entry.Texture);
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var entry in _entries)
         {
-            Raylib.UnloadTexture(entry.Texture);
+            Unload(entry);
         }
         _entries.Clear();
+        _byTexture.Clear();
     }
 
-    private sealed class Entry
+    internal sealed class Entry(WeakReference<ITexture> source, Texture2D texture, bool opaque)
     {
-        public Texture2D Texture;
+        public Texture2D Texture = texture;
         public int Version;
         public long LastUsed;
+        public bool HasMipmaps;
+        public TextureFilter Filter = TextureFilter.Bilinear;
+
+        public WeakReference<ITexture> Source { get; } = source;
+
+        /// <summary>Whether every pixel is opaque, so it can be drawn without blending.</summary>
+        public bool Opaque { get; } = opaque;
+
+        public uint Id => Texture.Id;
+    }
+
+    // The rows to send, premultiplied into a pooled buffer when the texture holds straight alpha.
+    private readonly ref struct UploadData
+    {
+        private readonly byte[]? _rented;
+
+        public UploadData(ITexture texture, ReadOnlySpan<byte> pixels, int top, int count)
+        {
+            var rows = pixels.Slice(top * texture.Width * 4, count * texture.Width * 4);
+            if (texture.Alpha != TextureAlpha.Straight)
+            {
+                Bytes = rows;
+                return;
+            }
+            _rented = ArrayPool<byte>.Shared.Rent(rows.Length);
+            var target = _rented.AsSpan(0, rows.Length);
+            Premultiplier.Premultiply(rows, target);
+            Bytes = target;
+        }
+
+        public ReadOnlySpan<byte> Bytes { get; }
+
+        public void Dispose()
+        {
+            if (_rented is not null)
+            {
+                ArrayPool<byte>.Shared.Return(_rented);
+            }
+        }
     }
 }

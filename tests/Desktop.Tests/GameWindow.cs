@@ -30,7 +30,7 @@ internal sealed class GameWindow : IDisposable
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         _resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
-        Host = new DesktopHost(new WindowOptions(540, 960, VSync: false), _resources);
+        Host = new DesktopHost(new WindowOptions(540, 960, Uncapped: true), _resources);
         _addressables = new AddressableLoader(new LocalContentRoot(content));
         GameScenes.Register(Host.Loop.World, new GamePlatform(_data.FullName, content, new MemoryPreferenceStore(), TimeProvider.System, _addressables)
         {

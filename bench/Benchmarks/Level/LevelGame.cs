@@ -44,7 +44,7 @@ internal static class LevelGame
     {
         var content = RepositoryFolder.GeneratedContent;
         var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
-        return (new DesktopHost(new WindowOptions(540, 960, VSync: false), resources), resources);
+        return (new DesktopHost(new WindowOptions(540, 960, Uncapped: true), resources), resources);
     }
 
     /// <summary>The game on a headless host, up to its home screen.</summary>

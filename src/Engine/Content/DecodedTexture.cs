@@ -15,9 +15,10 @@ public sealed class DecodedTexture : ITexture, IDisposable
     private readonly long _bytes;
     private int _disposed;
 
-    internal DecodedTexture(SKBitmap bitmap)
+    internal DecodedTexture(SKBitmap bitmap, bool opaque)
     {
         _bitmap = bitmap;
+        Alpha = opaque ? TextureAlpha.Opaque : TextureAlpha.Straight;
         _bytes = bitmap.ByteCount;
         Width = bitmap.Width;
         Height = bitmap.Height;
@@ -34,6 +35,9 @@ public sealed class DecodedTexture : ITexture, IDisposable
 
     /// <inheritdoc />
     public int Version => 0;
+
+    /// <summary>Opaque for a picture without an alpha channel (JPEG, RGB PNG), else straight.</summary>
+    public TextureAlpha Alpha { get; }
 
     /// <summary>Whether the pixels were freed.</summary>
     public bool IsDisposed => Volatile.Read(ref _disposed) != 0;

@@ -44,7 +44,7 @@ public static class ImageDecoder
                     ? $"\"{name}\" is cut short"
                     : $"\"{name}\" could not be decoded ({result})");
             }
-            return new DecodedTexture(bitmap);
+            return new DecodedTexture(bitmap, codec.Info.AlphaType == SKAlphaType.Opaque);
         }
         finally
         {

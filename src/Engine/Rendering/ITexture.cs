@@ -15,9 +15,21 @@ public interface ITexture
     /// <summary>Changes whenever the pixels change.</summary>
     int Version { get; }
 
-    /// <summary>Rows from top to bottom, four bytes a pixel (red, green, blue, alpha), straight alpha.</summary>
+    /// <summary>Rows from top to bottom, four bytes a pixel (red, green, blue, alpha), with alpha as <see cref="Alpha"/> says.</summary>
     ReadOnlySpan<byte> Pixels { get; }
 
-    /// <summary>Whether a renderer should build mipmaps, for pictures drawn smaller than their size. Atlases drawn at one to one say no.</summary>
+    /// <summary>How <see cref="Pixels"/> carry their alpha; straight unless the texture knows better.</summary>
+    TextureAlpha Alpha => TextureAlpha.Straight;
+
+    /// <summary>
+    /// Whether a renderer may build mipmaps, for pictures drawn much smaller than their size. A renderer builds them
+    /// only once it draws the texture that small. Atlases say no.
+    /// </summary>
     bool Mipmapped => true;
+
+    /// <summary>
+    /// The rows that changed since <paramref name="version"/>, so an upload can take only those; null when that is
+    /// not known (the whole texture may have changed).
+    /// </summary>
+    RowSpan? ChangedRowsSince(int version) => null;
 }

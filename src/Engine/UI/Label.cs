@@ -99,12 +99,13 @@ public sealed class Label : Graphic, ILayoutElement
 
     private static Color32 Tinted(Color color, float alpha) => color.WithAlpha(color.A * alpha).ToColor32();
 
-    private static void AddGlyphs(in UiDrawContext context, TextLayout layout, GlyphAtlas atlas, Vector2 origin, Color32 color, float pixelScale)
+    private void AddGlyphs(in UiDrawContext context, TextLayout layout, GlyphAtlas atlas, Vector2 origin, Color32 color, float pixelScale)
     {
         var snap = context.IsAxisAligned;
+        var pixelSize = FontSize * pixelScale;
         foreach (var glyph in layout.Glyphs)
         {
-            var placed = atlas.Get(glyph.Glyph);
+            var placed = atlas.Get(glyph.Glyph, pixelSize);
             if (placed.IsEmpty)
             {
                 continue;
@@ -112,11 +113,11 @@ public sealed class Label : Graphic, ILayoutElement
             var pen = origin + glyph.Origin;
             if (snap)
             {
-                // Whole pixels keep the glyph bitmaps one to one with the screen.
+                // A whole-pixel pen keeps glyphs drawn at their raster size one to one with the screen.
                 var screen = Vector2.Transform(pen, context.ToScreen);
                 screen = new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y));
                 var box = new Scene.Rectangle(screen.X + placed.Left, screen.Y + placed.Top - placed.Height, placed.Width, placed.Height);
-                context.DrawList.AddQuad(atlas, Matrix3x2.Identity, box, placed.Uv, color);
+                context.DrawList.AddQuad(placed.Page!, Matrix3x2.Identity, box, placed.Uv, color);
             }
             else
             {
@@ -125,7 +126,7 @@ public sealed class Label : Graphic, ILayoutElement
                     pen.Y + ((placed.Top - placed.Height) / pixelScale),
                     placed.Width / pixelScale,
                     placed.Height / pixelScale);
-                context.DrawList.AddQuad(atlas, context.ToScreen, box, placed.Uv, color);
+                context.DrawList.AddQuad(placed.Page!, context.ToScreen, box, placed.Uv, color);
             }
         }
     }

@@ -1,4 +1,5 @@
 using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Rendering;
 
 namespace DoubleTake.Engine.Tests.Content;
 
@@ -9,7 +10,7 @@ public class ImageDecoderTests
     {
         var texture = ImageDecoder.Decode(TestPictures.Png(40, 30), "test.png");
 
-        Assert.Equal((40, 30), (texture.Width, texture.Height));
+        Assert.Equal((40, 30, TextureAlpha.Straight), (texture.Width, texture.Height, texture.Alpha));
         foreach (var (x, y) in new[] { (0, 0), (39, 0), (0, 29), (17, 23), (39, 29) })
         {
             var i = ((y * 40) + x) * 4;
@@ -23,7 +24,7 @@ public class ImageDecoderTests
     {
         var texture = ImageDecoder.Decode(TestPictures.Jpeg(64, 48), "test.jpg");
 
-        Assert.Equal((64, 48), (texture.Width, texture.Height));
+        Assert.Equal((64, 48, TextureAlpha.Opaque), (texture.Width, texture.Height, texture.Alpha));
         Assert.Equal(255, texture.Pixels[3]);
         Assert.InRange(texture.Pixels[0], 190, 210);
     }

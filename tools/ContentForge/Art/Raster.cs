@@ -5,11 +5,13 @@ namespace ContentForge.Art;
 /// <summary>Renders drawings into pixels and encodes them, the same way every time.</summary>
 internal static class Raster
 {
-    public static SKBitmap Render(int width, int height, Action<Sketch> draw, bool opaque = false)
+    /// <summary>Draws into a <paramref name="width"/> × <paramref name="height"/> picture, the drawing's coordinates scaled by <paramref name="scale"/>.</summary>
+    public static SKBitmap Render(int width, int height, Action<Sketch> draw, bool opaque = false, float scale = 1f)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(opaque ? SKColors.White : SKColors.Transparent);
+        canvas.Scale(scale);
         draw(new Sketch(canvas));
         canvas.Flush();
         return bitmap;

@@ -23,7 +23,7 @@ internal sealed class ContentCatalogue(ContentSource source, FontLibrary fonts)
         }
 
         var generated = FontJobs.Create(fonts)
-            .Concat(SpriteJobs.Create(fonts))
+            .Concat(SpriteJobs.Create(fonts, SpriteSettings.Load(source)))
             .Concat(AudioJobs.Create())
             .Concat(JourneyJobs.Create(tables.JourneyIds))
             .Concat(levels);

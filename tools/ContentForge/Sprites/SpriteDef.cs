@@ -17,4 +17,13 @@ internal sealed record SpriteDef(string Name, int Width, int Height, Action<Sket
 
     /// <summary>Whether the sprite covers its whole rectangle (backgrounds), which lets it skip transparency.</summary>
     public bool Opaque { get; init; }
+
+    /// <summary>The exported picture's size as a fraction of <see cref="Width"/> × <see cref="Height"/>; the drawing is scaled to it.</summary>
+    public float ExportScale { get; init; } = 1f;
+
+    /// <summary>The exported picture's width in pixels.</summary>
+    public int ExportWidth => Math.Max(1, (int)MathF.Round(Width * ExportScale));
+
+    /// <summary>The exported picture's height in pixels.</summary>
+    public int ExportHeight => Math.Max(1, (int)MathF.Round(Height * ExportScale));
 }

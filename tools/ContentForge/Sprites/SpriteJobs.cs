@@ -2,6 +2,7 @@ using System.Text.Json;
 using ContentForge.Art;
 using ContentForge.Build;
 using ContentForge.Fonts;
+using ContentForge.Settings;
 
 namespace ContentForge.Sprites;
 
@@ -11,15 +12,15 @@ internal static class SpriteJobs
     /// <summary>Raise when a sprite's drawing changes, so builds redraw them.</summary>
     private const string Version = "sprites-2";
 
-    public static IEnumerable<AssetJob> Create(FontLibrary fonts)
+    public static IEnumerable<AssetJob> Create(FontLibrary fonts, SpriteSettings settings)
     {
-        var sprites = SpriteCatalogue.All(fonts);
+        var sprites = SpriteCatalogue.All(fonts, settings.BackgroundScale);
         foreach (var sprite in sprites)
         {
             var output = $"Sprites/{sprite.Name}.png";
-            yield return new AssetJob($"sprite:{sprite.Name}", $"{Version}:{sprite.Width}x{sprite.Height}", [output], writer =>
+            yield return new AssetJob($"sprite:{sprite.Name}", $"{Version}:{sprite.ExportWidth}x{sprite.ExportHeight}", [output], writer =>
             {
-                using var bitmap = Raster.Render(sprite.Width, sprite.Height, sprite.Draw, sprite.Opaque);
+                using var bitmap = Raster.Render(sprite.ExportWidth, sprite.ExportHeight, sprite.Draw, sprite.Opaque, sprite.ExportScale);
                 writer.Write(output, Raster.Png(bitmap));
                 return null;
             });
@@ -39,9 +40,15 @@ internal static class SpriteJobs
             sprite => sprite.Name,
             sprite => new
             {
-                width = sprite.Width,
-                height = sprite.Height,
-                border = new { left = sprite.Border.Left, top = sprite.Border.Top, right = sprite.Border.Right, bottom = sprite.Border.Bottom },
+                width = sprite.ExportWidth,
+                height = sprite.ExportHeight,
+                border = new
+                {
+                    left = sprite.Border.Left * sprite.ExportScale,
+                    top = sprite.Border.Top * sprite.ExportScale,
+                    right = sprite.Border.Right * sprite.ExportScale,
+                    bottom = sprite.Border.Bottom * sprite.ExportScale,
+                },
                 pivot = new { x = sprite.PivotX, y = sprite.PivotY },
             });
         return JsonSerializer.SerializeToUtf8Bytes(new { sprites = entries }, new JsonSerializerOptions { WriteIndented = true });

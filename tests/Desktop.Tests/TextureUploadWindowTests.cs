@@ -1,0 +1,81 @@
+using System.Numerics;
+using DoubleTake.Engine.Desktop;
+using DoubleTake.Engine.Rendering;
+using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.UI;
+using DoubleTake.Engine.UI.Fonts;
+
+namespace DoubleTake.Desktop.Tests;
+
+public sealed class TextureUploadWindowTests : IDisposable
+{
+    private readonly UiResources _resources = new(new FontLibrary(Path.Combine(AppContext.BaseDirectory, "content", "Fonts")));
+    private DesktopHost? _host;
+
+    public void Dispose()
+    {
+        _host?.Dispose();
+        _resources.Dispose();
+    }
+
+    [SkippableFact]
+    public void A_glyph_added_to_an_atlas_page_uploads_only_the_rows_it_changed()
+    {
+        var (host, canvas) = Open();
+        var label = Box(canvas, "Text", new Vector2(400, 100)).AddComponent<Label>();
+        label.Text = "A";
+        host.Run(frames: 2);
+        var page = Assert.Single(_resources.Atlases.Get(_resources.Fonts.Get(label.Font)!, 1).Pages);
+        var before = host.UploadedBytes;
+        var version = page.Version;
+
+        label.Text = "AW";
+        host.Run(frames: 2);
+
+        var rows = page.ChangedRowsSince(version)!.Value;
+        Assert.InRange(rows.Count, 1, 60);
+        Assert.Equal(rows.Count * GlyphPage.Side * 4, host.UploadedBytes - before);
+    }
+
+    [SkippableFact]
+    public void A_texture_drawn_every_frame_is_never_unloaded_and_one_hidden_for_long_is_not_uploaded_again()
+    {
+        var (host, canvas) = Open();
+        var always = Picture(canvas, "Always", new Color32(255, 255, 255, 255));
+        var sometimes = Picture(canvas, "Sometimes", new Color32(255, 128, 0, 255));
+        host.Run(frames: 2);
+        var uploaded = host.UploadedBytes;
+        var textures = host.TextureCount;
+
+        sometimes.SetActive(false);
+        host.Run(frames: 1500);
+        sometimes.SetActive(true);
+        host.Run(frames: 2);
+
+        Assert.Equal((uploaded, textures), (host.UploadedBytes, host.TextureCount));
+        Assert.True(always.ActiveInHierarchy);
+    }
+
+    private (DesktopHost Host, SceneObject Canvas) Open()
+    {
+        DisplayRequired.Check();
+        _host = new DesktopHost(new WindowOptions(270, 480, Hidden: true, Uncapped: true), _resources);
+        var canvas = _host.Loop.World.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        return (_host, canvas);
+    }
+
+    private static SceneObject Box(SceneObject canvas, string name, Vector2 size)
+    {
+        var box = new SceneObject(name, canvas);
+        box.Rect.SizeDelta = size;
+        return box;
+    }
+
+    private static SceneObject Picture(SceneObject canvas, string name, Color32 color)
+    {
+        var box = Box(canvas, name, new Vector2(200, 200));
+        box.AddComponent<RawImage>().Texture = PixelTexture.Solid(64, 64, color);
+        return box;
+    }
+}
