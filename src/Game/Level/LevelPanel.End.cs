@@ -90,14 +90,14 @@ public partial class LevelPanel
         }
     }
 
-    /// <summary>The reward: the gold flies to the counter, and only when it has arrived is it credited.</summary>
+    /// <summary>The reward: the gold flies to the counter, and only when it has arrived does the counter show it (it was stored at the win).</summary>
     public IEnumerator<Wait> GoldReward()
     {
         yield return Wait.Seconds(REWARD_DELAY);
         var gold = goldReward;
         Game.GoldCollect(gold, 0, () =>
         {
-            Data.GoldChange(gold);
+            Data.CollectWinGold();
             RefreshGold();
             StartRoutine(ShowComplete());
             Game.LogEventGetCoin(gold, "level");

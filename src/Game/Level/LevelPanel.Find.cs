@@ -77,6 +77,11 @@ public partial class LevelPanel
         var flag = m_allFlagInfo[flagIndex].obj.Rect.WorldPosition;
         var to = EffectSpace.FromCanvas(new Vector2(flag.X, flag.Y));
         var last = IsFinished();
+        if (last)
+        {
+            // The win is stored whole at once; the effects and screens that follow only show it.
+            Data.RecordWin(goldReward);
+        }
         if (m_showFinalDiffEffect && last)
         {
             StartRoutine(FindFinalDiffEffect(from, to, flagIndex, StartLevelEnd));

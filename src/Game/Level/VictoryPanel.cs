@@ -47,7 +47,6 @@ public class VictoryPanel : PanelBase
     private int m_showBoxGold;
     private int m_showBoxHint;
     private bool m_bgSized;
-    private bool m_rewardPending;
 
     /// <summary>Set by the reward routine when this level filled the treasure box.</summary>
     public bool showBox => m_showBox;
@@ -86,7 +85,6 @@ public class VictoryPanel : PanelBase
         m_controlMask?.SetActive(!special);
         if (!special)
         {
-            m_rewardPending = true;
             StartRoutine(BoxAndJourneyReward());
         }
         StartRoutine(UpdateTaskComplete());
@@ -226,28 +224,16 @@ public class VictoryPanel : PanelBase
             m_showJourney = progress + 1 == stage.levelCount;
         }
         m_controlMask?.SetActive(false);
-        if (m_rewardPending)
-        {
-            GrantStarAndJourneyStep();
-        }
+        GrantStarAndJourneyStep();
         if (!m_showBox && !m_showJourney)
         {
             GameController.Instance.OpenLuckyDrawPanel();
         }
     }
 
-    // The level index has already moved on, so a star still in flight when the game closes is granted at once.
-    protected override void OnApplicationQuit()
-    {
-        if (m_rewardPending)
-        {
-            GrantStarAndJourneyStep();
-        }
-    }
-
+    // Stored with the win already: this brings the records in memory level with the store.
     private void GrantStarAndJourneyStep()
     {
-        m_rewardPending = false;
         DataCenter.Instance.StarChange(1);
         DataCenter.Instance.AddJourney();
     }

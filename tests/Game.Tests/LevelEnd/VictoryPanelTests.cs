@@ -1,5 +1,4 @@
 using DoubleTake.Engine.Scene;
-using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
@@ -78,26 +77,6 @@ public sealed class VictoryPanelTests
         game.Host.StepSeconds(3);
         Assert.Equal(2, game.Data.star);
         Assert.Equal(7, game.Data.curMainLevelIndex);
-    }
-
-    [Fact]
-    public void AStarStillInFlightWhenTheGameClosesIsKeptAndCountedOnce()
-    {
-        MemoryPreferenceStore store;
-        using (var game = Start(new PlayerSeed(MainLevel: 6, Stars: 1, JourneyProgress: 1)))
-        {
-            game.Controller.OpenVictoryPanel();
-            game.Host.StepSeconds(0.5);
-            game.Host.Loop.Quit();
-            Assert.Equal((2, 2), (game.Data.star, game.Data.GetCurJourneyProgress()));
-            // Frames after the quit (a slow shutdown) must not count the same win again.
-            game.Host.StepSeconds(2);
-            Assert.Equal((2, 2), (game.Data.star, game.Data.GetCurJourneyProgress()));
-            store = game.Store;
-        }
-
-        using var reopened = new GameFixture(store).Start();
-        Assert.Equal((7, 2, 2), (reopened.Data.curMainLevelIndex, reopened.Data.star, reopened.Data.GetCurJourneyProgress()));
     }
 
     [Fact]

@@ -6,8 +6,7 @@ using RealTimeData;
 public partial class DataCenter
 {
     /// <summary>The stage being travelled, or null once the journey is finished.</summary>
-    public TemplateData.JourneyData? GetCurJourneyData() =>
-        m_tables.GetModelValue<TemplateData.JourneyData>(m_journeyData.journeyIndex);
+    public TemplateData.JourneyData? GetCurJourneyData() => GetJourneyStage(m_journeyData);
 
     /// <summary>The stage completed last, or null before the first completion.</summary>
     public TemplateData.JourneyData? GetPrevJourneyData() =>
@@ -17,22 +16,38 @@ public partial class DataCenter
 
     public int GetCurJourneyProgress() => m_journeyData.journeyProgress;
 
-    /// <summary>Counts one won main level towards the current stage; a finished journey stays as it is.</summary>
+    /// <summary>
+    /// Counts one won main level towards the current stage; a finished journey stays as it is. The journey step of
+    /// a recorded win is this one (the victory hands it out).
+    /// </summary>
     public void AddJourney()
     {
+        if (m_win is { journey: true } win)
+        {
+            win.journey = false;
+            ForgetSettledWin();
+        }
         if (GetCurJourneyData() is not { } stage)
         {
             return;
         }
         Store.SetString(Const.JOURNEY_DATE_SAVE_KEY + stage.id, ShortDate(Now));
-        m_journeyData.journeyProgress++;
-        if (m_journeyData.journeyProgress >= stage.levelCount)
-        {
-            m_journeyData.showGet = true;
-            m_journeyData.journeyIndex++;
-            m_journeyData.journeyProgress = 0;
-        }
+        AdvanceJourney(m_journeyData, stage);
         SaveJourneyData();
+    }
+
+    private TemplateData.JourneyData? GetJourneyStage(RealTimeData.JourneyData journey) =>
+        m_tables.GetModelValue<TemplateData.JourneyData>(journey.journeyIndex);
+
+    private static void AdvanceJourney(RealTimeData.JourneyData journey, TemplateData.JourneyData stage)
+    {
+        journey.journeyProgress = Saturating.Add(journey.journeyProgress, 1);
+        if (journey.journeyProgress >= stage.levelCount)
+        {
+            journey.showGet = true;
+            journey.journeyIndex = Saturating.Add(journey.journeyIndex, 1);
+            journey.journeyProgress = 0;
+        }
     }
 
     public bool JourneyNeedShowGet() => m_journeyData.showGet;

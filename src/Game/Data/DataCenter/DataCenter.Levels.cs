@@ -11,15 +11,17 @@ public partial class DataCenter
     /// <summary>Advances the series just played and decides whether the special level comes next.</summary>
     public void NextLevel()
     {
-        if (m_levelData.isSpecialLevel)
+        if (m_win?.level is { } won)
         {
-            m_levelData.curSpecialLevelIndex++;
+            // The advance was stored with the win; memory catches up.
+            m_levelData = won;
+            m_win.level = null;
+            ForgetSettledWin();
         }
         else
         {
-            m_levelData.curMainLevelIndex++;
+            m_levelData = Advanced(m_levelData);
         }
-        m_levelData.isSpecialLevel = IsSpecialDue(m_levelData.curSpecialLevelIndex, m_levelData.curMainLevelIndex);
         SaveLevelData();
         CheckDailyData();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using RealTimeData;
 using TemplateData;
 
 public partial class DataCenter
@@ -6,7 +7,7 @@ public partial class DataCenter
     /// <summary>Changes the gold by <paramref name="change"/>, unchecked: a caller that spends checks the balance first.</summary>
     public void GoldChange(int change)
     {
-        m_resourcesData.gold += change;
+        m_resourcesData.gold = Saturating.Add(m_resourcesData.gold, change);
         StatisticsController.Instance.SetUserProperty("coins", m_resourcesData.gold.ToString(CultureInfo.InvariantCulture));
         SaveResourcesData();
     }
@@ -14,23 +15,37 @@ public partial class DataCenter
     /// <summary>Changes the hints by <paramref name="change"/>, unchecked like the gold.</summary>
     public void HintChange(int change)
     {
-        m_resourcesData.hint += change;
+        m_resourcesData.hint = Saturating.Add(m_resourcesData.hint, change);
         SaveResourcesData();
     }
 
-    /// <summary>Adds stars; reaching the current box's count empties the track and moves on to the next box.</summary>
+    /// <summary>
+    /// Adds stars; reaching the current box's count empties the track and moves on to the next box. The star of a
+    /// recorded win is this one (the victory hands it out).
+    /// </summary>
     public void StarChange(int change)
     {
-        m_resourcesData.star += change;
-        if (GetCurTreasureBoxData() is { } box && m_resourcesData.star >= box.starCount)
+        if (m_win is { star: true } win)
         {
-            m_resourcesData.star = 0;
-            m_resourcesData.boxIndex++;
+            win.star = false;
+            ForgetSettledWin();
         }
+        AddStar(m_resourcesData, change);
         SaveResourcesData();
     }
 
     /// <summary>The current treasure box; past the last row the boxes repeat from row 1.</summary>
-    public TreasureBoxData? GetCurTreasureBoxData() =>
-        m_tables.GetModelValue<TreasureBoxData>(WrapIndex(m_resourcesData.boxIndex, m_treasureBoxMax));
+    public TreasureBoxData? GetCurTreasureBoxData() => TreasureBoxAt(m_resourcesData.boxIndex);
+
+    private TreasureBoxData? TreasureBoxAt(int boxIndex) => m_tables.GetModelValue<TreasureBoxData>(WrapIndex(boxIndex, m_treasureBoxMax));
+
+    private void AddStar(ResourcesData resources, int change)
+    {
+        resources.star = Saturating.Add(resources.star, change);
+        if (TreasureBoxAt(resources.boxIndex) is { } box && resources.star >= box.starCount)
+        {
+            resources.star = 0;
+            resources.boxIndex = Saturating.Add(resources.boxIndex, 1);
+        }
+    }
 }

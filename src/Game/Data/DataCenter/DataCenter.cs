@@ -126,9 +126,9 @@ public partial class DataCenter : MonoSingleton<DataCenter>
 
     public DownloadData GetDownloadData() => m_downloadData;
 
-    public void SaveLevelData() => RecordStore.Save(Store, KEY_LEVEL_DATA, m_levelData);
+    public void SaveLevelData() => RecordStore.Save(Store, KEY_LEVEL_DATA, StoredLevelData());
 
-    public void SaveResourcesData() => RecordStore.Save(Store, KEY_RESOURCES_DATA, m_resourcesData);
+    public void SaveResourcesData() => RecordStore.Save(Store, KEY_RESOURCES_DATA, StoredResourcesData());
 
     public void SaveSettingsData() => RecordStore.Save(Store, KEY_SETTINGS_DATA, m_settingsData);
 
@@ -136,7 +136,7 @@ public partial class DataCenter : MonoSingleton<DataCenter>
 
     public void SaveDailyTaskDataList() => RecordStore.Save(Store, KEY_DAILYTASK_DATA, m_dailyTaskDataList);
 
-    public void SaveJourneyData() => RecordStore.Save(Store, KEY_JOURNEY_DATA, m_journeyData);
+    public void SaveJourneyData() => RecordStore.Save(Store, KEY_JOURNEY_DATA, StoredJourneyData());
 
     /// <summary>Writes the day record under the day it belongs to, then starts a new day if midnight has passed.</summary>
     public void SaveDailyData()
