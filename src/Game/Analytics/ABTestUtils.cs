@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Storage;
 using DoubleTake.Game.Analytics;
 
 /// <summary>Puts an install into one test variant, drawn at its first start and kept for good under "variant_name".</summary>
@@ -14,19 +15,24 @@ public sealed class ABTestUtils : FlaggedSingleton<ABTestUtils>
 
     public Variant variant { get; private set; }
 
-    protected override void SingletonStarted()
+    /// <summary>The install's variant: the one kept, else A or B drawn with equal chances and kept from now on.</summary>
+    public static Variant Assign(IPreferenceStore preferences)
     {
-        if (AnalyticsPlatform.Current?.preferences is not { } preferences)
-        {
-            return;
-        }
         if (preferences.HasKey(variantName))
         {
-            variant = (Variant)preferences.GetInt(variantName);
-            return;
+            return (Variant)preferences.GetInt(variantName);
         }
-        variant = Random.Shared.Next(2) == 0 ? Variant.A : Variant.B;
-        preferences.SetInt(variantName, (int)variant);
+        var drawn = Random.Shared.Next(2) == 0 ? Variant.A : Variant.B;
+        preferences.SetInt(variantName, (int)drawn);
         preferences.Save();
+        return drawn;
+    }
+
+    protected override void SingletonStarted()
+    {
+        if (AnalyticsPlatform.Current?.preferences is { } preferences)
+        {
+            variant = Assign(preferences);
+        }
     }
 }

@@ -64,8 +64,8 @@ public sealed class AnalyticsCollector : IDisposable
             m_pending.Add(line);
             if (m_pending.Count >= m_options.maxQueuedLines)
             {
-                // The worker is behind (a slow collector): memory stays bounded, the batch waits on disk.
-                CutBatch();
+                // The worker is behind (a slow collector): memory stays bounded, the batches wait on disk.
+                CutBatches(all: false);
             }
             if (m_pending.Count >= m_options.batchSize)
             {
@@ -90,7 +90,7 @@ public sealed class AnalyticsCollector : IDisposable
         m_worker.Wait(TimeSpan.FromSeconds(2));
         lock (m_gate)
         {
-            CutBatch();
+            CutBatches(all: true);
         }
         if (m_worker.IsCompleted)
         {
@@ -104,13 +104,20 @@ public sealed class AnalyticsCollector : IDisposable
         var pause = m_options.firstRetry;
         try
         {
+            // Batches left by the last run go at once.
+            var wait = waitingBatches == 0;
             while (!m_stop.IsCancellationRequested)
             {
-                await m_wake.WaitAsync(m_options.flushInterval, m_stop.Token).ConfigureAwait(false);
-                lock (m_gate)
+                if (wait)
                 {
-                    CutBatch();
+                    // Woken by a full batch, or the interval has passed: then a batch that is not full goes too.
+                    var full = await m_wake.WaitAsync(m_options.flushInterval, m_stop.Token).ConfigureAwait(false);
+                    lock (m_gate)
+                    {
+                        CutBatches(all: !full);
+                    }
                 }
+                wait = true;
                 while (NextBatch() is { } batch)
                 {
                     var answer = await m_http.PostAsync(m_address, Body(batch), CONTENT_TYPE, m_stop.Token).ConfigureAwait(false);
@@ -133,7 +140,7 @@ public sealed class AnalyticsCollector : IDisposable
                     pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, m_options.maxRetry.Ticks));
                     lock (m_gate)
                     {
-                        CutBatch();
+                        CutBatches(all: true); // a pause is at least as good as an interval
                     }
                 }
             }
@@ -162,10 +169,11 @@ public sealed class AnalyticsCollector : IDisposable
         m_failing = false;
     }
 
-    // Under the gate: the pending lines, a batch at a time, become the newest waiting batches.
-    private void CutBatch()
+    // Under the gate: the pending lines, a batch at a time, become the newest waiting batches; a last batch that is
+    // not full only with <paramref name="all"/>.
+    private void CutBatches(bool all)
     {
-        while (m_pending.Count > 0)
+        while (m_pending.Count >= (all ? 1 : m_options.batchSize))
         {
             var count = Math.Min(m_options.batchSize, m_pending.Count);
             var dropped = m_outbox.Add(m_pending.GetRange(0, count));
