@@ -75,6 +75,9 @@ public class VictoryPanel : PanelBase
             return;
         }
         GameController.Instance.PlaySound(VICTORY_SOUND);
+        // Decided afresh by this win's reward routine: a box or a stage of an earlier win must not lead this one.
+        m_showBox = false;
+        m_showJourney = false;
         ChooseForwardButton();
         ShowContent();
         if (Owner.Find(BUTTON_ROW) is { } row)

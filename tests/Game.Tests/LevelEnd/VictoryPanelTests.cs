@@ -153,6 +153,29 @@ public sealed class VictoryPanelTests
         Assert.Equal(1f, victory.m_journeySlider!.Value);
     }
 
+    [Fact]
+    public void AWinAfterTheLastJourneyStageForgetsThatStageAndOffersTheLuckyDraw()
+    {
+        // The last stage (row 23) takes 20 wins; 19 are counted.
+        using var game = Start(new PlayerSeed(MainLevel: 40, SpecialLevel: 9, JourneyIndex: 23, JourneyProgress: 19), luckyDrawUsed: false);
+        var victory = game.Controller.m_victoryPanel;
+        game.Controller.OpenVictoryPanel();
+        game.Host.StepSeconds(1.5);
+        Assert.True(victory.showJourney);
+        Assert.False(game.Controller.m_luckyDrawPanel.isShown);
+        victory.Show(false);
+        game.Host.StepSeconds(0.5);
+
+        game.Controller.OpenVictoryPanel();
+        Assert.False(victory.showJourney);
+        game.Host.StepSeconds(1.5);
+
+        Assert.False(victory.showJourney);
+        Assert.False(victory.showBox);
+        Assert.True(victory.m_nextLevelMain!.ActiveSelf);
+        Assert.True(game.Controller.m_luckyDrawPanel.isShown);
+    }
+
     [Theory]
     [InlineData(6, false, true)]
     [InlineData(6, true, false)]
