@@ -52,9 +52,26 @@ public partial class DataCenter
 
     public bool JourneyNeedShowGet() => m_journeyData.showGet;
 
+    /// <summary>
+    /// The completed stage whose reward screen comes next, or null when none waits. Usually the stage completed
+    /// last; a save that completed several stages without showing them shows them in order.
+    /// </summary>
+    public TemplateData.JourneyData? GetShowJourneyData()
+    {
+        if (!m_journeyData.showGet)
+        {
+            return null;
+        }
+        var row = Math.Clamp(m_journeyData.showedCount, 0, Math.Max(0, m_journeyData.journeyIndex - 1));
+        return m_tables.GetModelValue<TemplateData.JourneyData>(row);
+    }
+
+    /// <summary>The reward screen of <see cref="GetShowJourneyData"/> has been shown: saved at once, so it is shown only once.</summary>
     public void JourneyShowed()
     {
-        m_journeyData.showGet = false;
+        var completed = m_journeyData.journeyIndex;
+        m_journeyData.showedCount = Math.Clamp(m_journeyData.showedCount + 1, 0, completed);
+        m_journeyData.showGet = m_journeyData.showedCount < completed;
         SaveJourneyData();
     }
 

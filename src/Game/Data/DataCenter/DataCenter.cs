@@ -87,6 +87,7 @@ public partial class DataCenter : MonoSingleton<DataCenter>
         m_settingsData = RecordStore.Load(Store, KEY_SETTINGS_DATA, () => new SettingsData());
         m_downloadData = RecordStore.Load(Store, KEY_DOWNLOAD_DATA, () => new DownloadData());
         m_journeyData = RecordStore.Load(Store, KEY_JOURNEY_DATA, () => new RealTimeData.JourneyData());
+        UpgradeSave();
 
         if (RecordStore.Read<DailyTaskDataList>(Store, KEY_DAILYTASK_DATA) is { } taskList)
         {

@@ -9,4 +9,6 @@ public class JourneyData : SerializeAble<JourneyData>
     public int journeyProgress;
     /// <summary>A stage was completed and its reward screen has not been shown yet.</summary>
     public bool showGet;
+    /// <summary>Completed stages whose reward screen has been shown; the next one to show is this row.</summary>
+    public int showedCount;
 }
