@@ -326,8 +326,10 @@ public sealed class World
 
     private void StepSystems(FramePhase phase)
     {
-        foreach (var (system, systemPhase) in _systems)
+        // By index: a system may add another while it steps (the layout pass, made when a click first shows a list).
+        for (var i = 0; i < _systems.Count; i++)
         {
+            var (system, systemPhase) = _systems[i];
             if (systemPhase != phase)
             {
                 continue;

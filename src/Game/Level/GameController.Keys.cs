@@ -3,9 +3,6 @@ using DoubleTake.Engine.UI;
 
 public partial class GameController
 {
-    /// <summary>The corner button of a dialog that Esc presses.</summary>
-    public const string CLOSE_BUTTON_PATH = "Root/CloseBtn";
-
     // The dialog Esc would close, as the last frame ended: a dialog opened by Esc this very frame (the level's pause)
     // is not closed again by the same press.
     private Button? m_escapeTarget;
@@ -20,8 +17,8 @@ public partial class GameController
 
     protected override void LateUpdate() => m_escapeTarget = TopCloseButton();
 
-    // The close button of the panel drawn on top, when that panel is a dialog with one; panels without one (the
-    // loading mask, the victory, the no-connection notice) keep the key to themselves.
+    // The button Esc presses on the panel drawn on top (a dialog's close button, or the page of a screen with pages);
+    // panels without one (the loading mask, the victory, the no-connection notice) keep the key to themselves.
     private Button? TopCloseButton()
     {
         PanelBase? top = null;
@@ -32,6 +29,6 @@ public partial class GameController
                 top = panel;
             }
         }
-        return top?.Owner.Find(CLOSE_BUTTON_PATH) is { ActiveInHierarchy: true } button ? button.GetComponent<Button>() : null;
+        return top?.escapeButton;
     }
 }

@@ -40,7 +40,8 @@ public sealed class LevelPrefetchTests
 
         Assert.True(f.StepUntilLoaded(() => !f.Controller.downloading, seconds: 30));
 
-        var requests = root.Requests.ToList();
+        // The journey list's pictures load at the same time; only the packages count here.
+        var requests = root.Requests.Where(r => r.StartsWith("Addressable/MainLevels/", StringComparison.Ordinal)).ToList();
         var first = requests.IndexOf(Info("main_023"));
         Assert.Equal([Info("main_023"), Info("main_023"), Info("main_023"), Info("main_024")], requests.Skip(first).Take(4));
         Assert.Equal(30, RecordStore.Read<DownloadData>(store, DataCenter.KEY_DOWNLOAD_DATA)!.mainLevelIndex);

@@ -13,7 +13,8 @@ internal sealed record PlayerSeed(
     int Stars = 0,
     int BoxIndex = 0,
     int JourneyIndex = 0,
-    int JourneyProgress = 0)
+    int JourneyProgress = 0,
+    bool JourneyWaits = false)
 {
     public MemoryPreferenceStore Store()
     {
@@ -22,7 +23,11 @@ internal sealed record PlayerSeed(
         store.SetString(DataCenter.KEY_LEVEL_DATA, Json(
             $"\"curMainLevelIndex\": {MainLevel}, \"curSpecialLevelIndex\": {SpecialLevel}, \"isSpecialLevel\": {(Special ? "true" : "false")}"));
         store.SetString(DataCenter.KEY_RESOURCES_DATA, Json($"\"gold\": {Gold}, \"star\": {Stars}, \"hint\": {Hints}, \"boxIndex\": {BoxIndex}"));
-        store.SetString(DataCenter.KEY_JOURNEY_DATA, Json($"\"journeyIndex\": {JourneyIndex}, \"journeyProgress\": {JourneyProgress}, \"showGet\": false"));
+        // With JourneyWaits, the last completed stage waits for its reward.
+        var showed = JourneyWaits ? JourneyIndex - 1 : JourneyIndex;
+        store.SetString(DataCenter.KEY_JOURNEY_DATA, Json(
+            $"\"journeyIndex\": {JourneyIndex}, \"journeyProgress\": {JourneyProgress}, \"showGet\": {(JourneyWaits ? "true" : "false")}, \"showedCount\": {showed}"));
+        store.SetInt(DataCenter.SAVE_VERSION_KEY, DataCenter.SAVE_VERSION);
         return store;
     }
 

@@ -13,5 +13,6 @@ internal static class SpriteCatalogue
         .. SymbolIcons.All(fonts),
         .. LevelMarkers.All(fonts),
         .. Backgrounds.All(fonts).Select(background => background with { ExportScale = backgroundScale }),
+        .. AlbumIcons.All(fonts),
     ];
 }

@@ -80,14 +80,25 @@ public partial class DataCenter
 
     /// <summary>
     /// Loads the picture of journey stage <paramref name="id"/> and hands it to <paramref name="callback"/>, or null
-    /// when it cannot be loaded. A routine: run it on the framework root, which outlives the panels.
+    /// when it cannot be loaded. A routine: run it on the framework root, which outlives the panels. Stopped before
+    /// the picture arrives, it drops the request and never calls back.
     /// </summary>
     public IEnumerator<Wait> LoadJourneyPicture(string id, Action<ITexture?> callback)
     {
         var request = Services.Addressables.LoadTexture("Assets/Addressable/Journey/" + id + ".png");
-        while (!request.IsDone)
+        try
         {
-            yield return Wait.NextFrame;
+            while (!request.IsDone)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+        finally
+        {
+            if (!request.IsDone)
+            {
+                request.Release();
+            }
         }
         callback(request.Succeeded ? request.Result : null);
     }

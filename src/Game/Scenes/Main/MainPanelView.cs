@@ -9,8 +9,9 @@ using static DoubleTake.Game.Scenes.UiBuild;
 namespace DoubleTake.Game.Scenes.Main;
 
 /// <summary>
-/// The object tree of the home screen: the landscape, the title, the gold and settings at the top, the big play
-/// button for the next level, and the row of buttons to the tasks, the wheel, the album and the journey.
+/// The object tree of the home screen: the landscape, the title, the gold and settings at the top, the journey
+/// block, the big play button for the next level, and the row of buttons to the tasks, the wheel, the album and the
+/// journey list.
 /// </summary>
 internal static class MainPanelView
 {
@@ -29,16 +30,17 @@ internal static class MainPanelView
         AddImage(bg, platform.GetSprite("bg_home"), Color.White);
         GroundBelow(bg, "Ground", HomeGrass);
         panel.m_bg = bg.Rect;
+        JourneyBlockView.Build(panel, owner, platform, new Vector2(0, 85));
 
         var node = Stretch(owner, MainPanel.CONTROLS);
         panel.m_goldCountText = GoldPill(node, "Gold", platform, new Vector2(-330, 860), asButton: true);
         panel.m_goldCountText.Owner.Parent!.AddComponent<ScreenTopPin>();
         IconButton(node, "SettingsBtn", platform, "btn_round_blue", "icon_gear", new Vector2(440, 860), 120).AddComponent<ScreenTopPin>();
 
-        var title = Text(node, "Title", "main_title", FONT_TITLE, 120, Color.White, new Vector2(0, 560), new Vector2(1040, 170));
+        var title = Text(owner, "Title", "main_title", FONT_TITLE, 120, Color.White, new Vector2(0, 628), new Vector2(1040, 170));
         title.Outline = new TextOutline(TitleOutline, 8);
         title.Shadow = new TextShadow(TitleOutline.WithAlpha(0.5f), new Vector2(0, -8));
-        Text(node, "Subtitle", "level_find_differences", FONT_BUTTON, 48, Ink, new Vector2(0, 420), new Vector2(900, 80));
+        Text(owner, "Subtitle", "level_find_differences", FONT_BUTTON, 48, Ink, new Vector2(0, 494), new Vector2(900, 80));
 
         BuildPlayButtons(panel, node, platform);
         BuildMenuRow(panel, node, platform);
@@ -47,7 +49,7 @@ internal static class MainPanelView
 
     private static void BuildPlayButtons(MainPanel panel, SceneObject node, GamePlatform platform)
     {
-        var position = new Vector2(0, -330);
+        var position = new Vector2(0, -385);
         var size = new Vector2(680, 200);
         var normal = TextButton(node, "NormalLevelBtn", platform, "btn_orange", null, position, size);
         panel.m_normalLevelBtn = normal;
@@ -73,8 +75,9 @@ internal static class MainPanelView
         return label;
     }
 
-    // Three buttons that are always there along the bottom; the journey's own button, shown once a journey is done,
-    // sits beside the settings, where its caption stays clear of the title, so that the row stays balanced without it.
+    // Three buttons that are always there along the bottom; the journey list's own button, shown once a stage has been
+    // presented, sits beside the settings, where its caption stays clear of the title, so that the row stays balanced
+    // without it.
     private static void BuildMenuRow(MainPanel panel, SceneObject node, GamePlatform platform)
     {
         panel.m_task = MenuButton(node, "TaskBtn", platform, "btn_round_green", "icon_tasks", "main_task", new Vector2(-270, -700), 150);
@@ -86,6 +89,7 @@ internal static class MainPanelView
         MenuButton(node, "BookBtn", platform, "btn_round_purple", "icon_book", "main_collection", new Vector2(270, -700), 150);
         panel.m_journeyBtn = MenuButton(node, "JourneyBtn", platform, "btn_round_pink", "flag_normal", "main_journey", new Vector2(290, 860), 120);
         panel.m_journeyBtn.AddComponent<ScreenTopPin>();
+        panel.m_journeyBtn.SetActive(false);
     }
 
     private static SceneObject MenuButton(SceneObject node, string name, GamePlatform platform, string sprite, string icon, string key, Vector2 position, float size)
