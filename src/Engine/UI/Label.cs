@@ -13,7 +13,7 @@ namespace DoubleTake.Engine.UI;
 /// </summary>
 public sealed class Label : Graphic, ILayoutElement
 {
-    private readonly TextLayout _layout = new();
+    private TextLayout _layout = new();
     private (string Text, FontFace Face, float Size, Vector2 Box, TextAlignment Alignment, bool Wrap, TextOverflow Overflow, float Spacing)? _laidOut;
 
     /// <summary>The text shown; line feeds break lines.</summary>
@@ -66,6 +66,13 @@ public sealed class Label : Graphic, ILayoutElement
             _laidOut = key;
         }
         return _layout;
+    }
+
+    /// <summary>A copy lays its own text out: the template's layout would be shared by every copy.</summary>
+    protected override void OnCopied()
+    {
+        _layout = new TextLayout();
+        _laidOut = null;
     }
 
     // Measuring needs the fonts of the world the label is in.

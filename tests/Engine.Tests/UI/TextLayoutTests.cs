@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
 
 namespace DoubleTake.Engine.Tests.UI;
@@ -56,5 +57,25 @@ public class TextLayoutTests
         large.Layout("Spot every difference in the picture", new TextStyle(_face, 40, new Vector2(400, 1000)));
         Assert.Equal(small.LineCount, large.LineCount);
         Assert.Equal(small.LineWidths[0] * 2, large.LineWidths[0], 2);
+    }
+
+    [Fact]
+    public void CopiesOfALabelEachLayTheirOwnTextOut()
+    {
+        var host = new DoubleTake.Engine.Hosting.HeadlessHost();
+        var template = host.World.CreateObject("Template");
+        template.Rect.SizeDelta = new Vector2(600, 80);
+        template.AddComponent<Label>().Font = "Inter-Regular";
+        var resources = new UiResources(Fonts);
+        var short1 = template.Copy(template.Parent).GetComponent<Label>()!;
+        var long2 = template.Copy(template.Parent).GetComponent<Label>()!;
+        short1.Text = "Meadow";
+        long2.Text = "Starlit Observatory";
+
+        var first = short1.Layout(resources)!.Glyphs.Count;
+        var second = long2.Layout(resources)!.Glyphs.Count;
+
+        Assert.True(second > first);
+        Assert.Equal(first, short1.Layout(resources)!.Glyphs.Count);
     }
 }
