@@ -57,6 +57,9 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
     /// <summary>The text of a resource such as "Tables/StaticValue", or null (logged) when it is missing or broken.</summary>
     public string? ReadTextResource(string name) => m_resources.LoadText(name);
 
+    /// <summary>The picture of a resource such as "Levels/SpecialLevels/special_001/base1", or null (logged) when it is missing or broken.</summary>
+    public DecodedTexture? ReadTextureResource(string name) => m_resources.LoadTexture(name);
+
     /// <summary>The content's UI sprite called <paramref name="name"/>, or null (logged) when there is none.</summary>
     public Sprite? GetSprite(string name) => m_sprites.Get(name);
 
