@@ -158,9 +158,10 @@ internal static class CollectionPanelView
         AddImage(card, platform.GetSprite("panel"), Color.White);
         AddImage(Place(card, "Lock", new Vector2(0, 170), new Vector2(150, 150)), platform.GetSprite("icon_lock"), Color.White);
         panel.m_playDesc = Value(card, "Description", FONT_BODY, 42, Ink, new Vector2(0, 10), new Vector2(700, 130));
-        var play = TextButton(card, CollectionPanel.PLAY_BUTTON, platform, "btn_orange", "common_play", new Vector2(0, -180), new Vector2(480, 150));
+        // The buttons are the page's own children, over the card it centres.
+        var play = TextButton(page, CollectionPanel.PLAY_BUTTON, platform, "btn_orange", "common_play", new Vector2(0, -180), new Vector2(480, 150));
         ButtonIcon(play, platform, "icon_play", -150);
-        IconButton(card, CollectionPanel.CLOSE_BUTTON, platform, "btn_round_pink", "icon_close", new Vector2(370, 270), 112);
+        IconButton(page, CollectionPanel.CLOSE_BUTTON, platform, "btn_round_pink", "icon_close", new Vector2(370, 270), 112);
         page.SetActive(false);
         panel.m_playPage = page;
     }
