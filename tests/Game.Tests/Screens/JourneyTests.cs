@@ -198,17 +198,21 @@ public sealed class JourneyTests
     {
         using var game = Home(new PlayerSeed(JourneyIndex: 2));
         var list = game.Controller.m_journeyPanel;
-        game.Store.SetString(Const.JOURNEY_DATE_SAVE_KEY + "journey_02", "3/8/2024");
-        Assert.True(game.StepUntilLoaded(() => list.picturesLoaded));
-
         game.Host.Tap(game.Controller.m_mainPanel.m_journeyBtn!);
+        Assert.True(game.StepUntilLoaded(() => list.picturesLoaded));
+        Assert.Equal("", Label(list.m_content!.Find("journey_02/Date")!));
+        list.Show(false);
+        game.Host.StepSeconds(0.5);
+        game.Store.SetString(Const.JOURNEY_DATE_SAVE_KEY + "journey_02", "3/8/2024");
+
+        game.Controller.OpenJourneyPanel();
         game.Host.StepSeconds(0.5);
 
         Assert.True(list.isShown);
         var entries = list.m_content!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
         Assert.Equal(["journey_01", "journey_02"], entries);
         Assert.Equal("2 of 24 places reached", list.m_count!.Text);
-        // Made at start-up before the date was stored; opening the list fills it in.
+        // Made before the date was stored; opening the list again fills it in.
         Assert.Equal("3/8/2024", Label(list.m_content.Find("journey_02/Date")!));
 
         game.Host.Tap(list.m_content.Find("journey_02")!);

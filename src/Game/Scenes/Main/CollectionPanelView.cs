@@ -33,16 +33,17 @@ internal static class CollectionPanelView
         Color.FromHex("#FF6F91"), Color.FromHex("#9B7BEA"), Color.FromHex("#FFC83D"),
     ];
 
-    public static CollectionPanel Build(SceneObject canvas, GamePlatform platform)
+    public static CollectionPanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<CollectionPanel>(canvas, nameof(CollectionPanel), panel => Fill(panel, platform));
+
+    private static void Fill(CollectionPanel panel, GamePlatform platform)
     {
-        var panel = Panel<CollectionPanel>(canvas, nameof(CollectionPanel));
         var root = Dialog(panel, platform, "collection_title", CardSize, closeButton: false);
         BuildBookPage(panel, root, platform, BookCount(platform));
         BuildPicListPage(panel, root, platform);
         BuildPlayPage(panel, platform);
         BuildPicturePage(panel, platform);
         panel.m_comingSoonPic = platform.GetSprite("coming_soon");
-        return panel;
     }
 
     private static void BuildBookPage(CollectionPanel panel, SceneObject root, GamePlatform platform, int books)

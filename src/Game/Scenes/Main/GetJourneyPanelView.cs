@@ -18,9 +18,11 @@ internal static class GetJourneyPanelView
     private static readonly Vector2 CardSize = new(940, 1120);
     private static readonly Vector2 PictureSize = new(780, 520);
 
-    public static GetJourneyPanel Build(SceneObject canvas, GamePlatform platform)
+    public static GetJourneyPanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<GetJourneyPanel>(canvas, nameof(GetJourneyPanel), panel => Fill(panel, platform));
+
+    private static void Fill(GetJourneyPanel panel, GamePlatform platform)
     {
-        var panel = Panel<GetJourneyPanel>(canvas, nameof(GetJourneyPanel));
         var root = Dialog(panel, platform, "get_journey_title", CardSize, closeButton: false);
         var title = root.Find("Title")!.GetComponent<Label>()!;
         title.Color = Pink;
@@ -38,6 +40,5 @@ internal static class GetJourneyPanelView
         var button = TextButton(root, "ContinueBtn", platform, "btn_orange", "common_continue", new Vector2(0, -420), new Vector2(560, 150));
         ButtonIcon(button, platform, "icon_play", -180);
         panel.m_continueBtn = button.GetComponent<Button>();
-        return panel;
     }
 }

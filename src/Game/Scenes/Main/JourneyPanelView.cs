@@ -20,9 +20,11 @@ internal static class JourneyPanelView
     private static readonly Vector2 EntryPicture = new(408, 272);
     private static readonly Vector2 InfoPicture = new(900, 600);
 
-    public static JourneyPanel Build(SceneObject canvas, GamePlatform platform)
+    public static JourneyPanel Build(SceneObject canvas, GamePlatform platform) =>
+        LazyPanel<JourneyPanel>(canvas, nameof(JourneyPanel), panel => Fill(panel, platform));
+
+    private static void Fill(JourneyPanel panel, GamePlatform platform)
     {
-        var panel = Panel<JourneyPanel>(canvas, nameof(JourneyPanel));
         var root = Dialog(panel, platform, "journey_title", CardSize);
         panel.m_count = Value(root, "Count", FONT_BUTTON, 38, Muted, new Vector2(0, 690), new Vector2(800, 60));
 
@@ -32,7 +34,6 @@ internal static class JourneyPanelView
         panel.m_template = Entry(content, platform);
 
         BuildInfoPage(panel, platform);
-        return panel;
     }
 
     // The list's entry: the stage's picture, its name and the day it was completed.
