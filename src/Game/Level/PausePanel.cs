@@ -1,7 +1,4 @@
-using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.UI;
-using Korrin.Core;
-using Quarnet;
 
 /// <summary>
 /// The level's pause: the music, sound and vibration switches (on means muted; saved on closing, and only when one
@@ -78,20 +75,10 @@ public class PausePanel : DialogPanel
     private void OnClickContactUs()
     {
         PlayTap();
-        FeedbackUtils.SendEmail(StaticValues.Text("contact_us_email"));
+        SupportLinks.WriteToSupport();
     }
 
-    // A web page only: a configured mail or any other kind of address is not opened from here.
-    private void OnClickPrivacyPolicy()
-    {
-        var address = StaticValues.Text("privacy_policy_url");
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            Log.Warning("The privacy policy address is not a web address and was not opened.");
-            return;
-        }
-        CoreMain.Instance.platform?.links.Open(address);
-    }
+    private void OnClickPrivacyPolicy() => SupportLinks.OpenPrivacyPolicy();
 
     private static void Wire(Toggle? toggle, Action<bool> onChange)
     {

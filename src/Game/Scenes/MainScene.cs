@@ -19,6 +19,7 @@ public static class MainScene
         scene.CreateObject(nameof(DataCenter)).AddComponent<DataCenter>();
         var canvas = scene.CreateObject(CANVAS);
         canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScreenAutoFix>();
         var c = scene.CreateObject(nameof(GameController)).AddComponent<GameController>();
 
         c.m_mainPanel = MainPanelView.Build(canvas, platform);

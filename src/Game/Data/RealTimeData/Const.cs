@@ -12,6 +12,9 @@ public static class Const
     /// <summary>The store package identifier, which opens the game's store page; set from the store settings at start-up.</summary>
     public static string ANDROID_PACKAGE_NAME { get; private set; } = "";
 
+    /// <summary>The host of the store's web pages ("storeHost" of the store settings); empty when they name none.</summary>
+    public static string STORE_HOST { get; private set; } = "";
+
     public const string ASSET_BUNDLE_EX_NAME = ".ab";
     public const string MAIN_LEVEL_PATH = "Levels/MainLevels";
     public const string SPECIAL_LEVEL_PATH = "Levels/SpecialLevels";
@@ -33,21 +36,26 @@ public static class Const
     /// <summary>Takes the store package identifier from the text of the store settings; a missing or broken file leaves it empty.</summary>
     public static void ApplyStoreSettings(string? text)
     {
+        ANDROID_PACKAGE_NAME = "";
+        STORE_HOST = "";
         try
         {
             using var document = JsonDocument.Parse(text ?? "");
-            if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty("packageName", out var name)
-                && name.ValueKind == JsonValueKind.String)
+            if (document.RootElement.ValueKind == JsonValueKind.Object)
             {
-                ANDROID_PACKAGE_NAME = name.GetString()!;
-                return;
+                ANDROID_PACKAGE_NAME = Text(document.RootElement, "packageName");
+                STORE_HOST = Text(document.RootElement, "storeHost");
             }
         }
         catch (JsonException)
         {
         }
-        Log.Warning($"The store settings \"{STORE_SETTINGS}\" name no \"packageName\"; the store page cannot be opened.");
-        ANDROID_PACKAGE_NAME = "";
+        if (ANDROID_PACKAGE_NAME.Length == 0 || STORE_HOST.Length == 0)
+        {
+            Log.Warning($"The store settings \"{STORE_SETTINGS}\" name no \"packageName\" or \"storeHost\"; the store page cannot be opened.");
+        }
     }
+
+    private static string Text(JsonElement settings, string name) =>
+        settings.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
 }

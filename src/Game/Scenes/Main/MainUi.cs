@@ -83,9 +83,11 @@ internal static class MainUi
         return panel;
     }
 
-    // A title too long for one line ("Enjoying Double Take?") wraps downwards into the empty card, instead of
-    // growing up from the middle of its box to the card's edge; one line stays where the other dialogs have it.
-    private static void HangTitle(SceneObject root, Vector2 size)
+    /// <summary>
+    /// A title too long for one line ("Enjoying Double Take?") wraps downwards into the card, instead of growing up
+    /// from the middle of its box to the card's edge; one line stays where the other dialogs have it.
+    /// </summary>
+    public static void HangTitle(SceneObject root, Vector2 size)
     {
         const float top = 68;
         const float twoLines = 180;
