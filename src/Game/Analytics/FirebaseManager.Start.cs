@@ -68,12 +68,7 @@ public static partial class FirebaseManager
             return;
         }
         Log.Info("Remote Config activated successfully");
-        string[] keys;
-        lock (s_remoteGate)
-        {
-            keys = [.. m_remoteKeys];
-        }
-        foreach (var key in keys)
+        foreach (var key in RegisteredKeys())
         {
             GetRemoteConfigValue(key);
         }

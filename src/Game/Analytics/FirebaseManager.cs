@@ -50,6 +50,7 @@ public static partial class FirebaseManager
             s_services = services;
             start = hasinitialized && !initialized;
         }
+        EnableStored(RegisteredKeys());
         if (start)
         {
             services.dependencies.CheckAndFixDependencies(OnDependencies);
@@ -149,7 +150,10 @@ public static partial class FirebaseManager
         }
     }
 
-    /// <summary>Registers remote configuration keys, in order; a key registered twice counts once.</summary>
+    /// <summary>
+    /// Registers remote configuration keys, in order; a key registered twice counts once. A value this install
+    /// stored before is in force at once, so that events carry it also when no fetch succeeds.
+    /// </summary>
     public static void InitRemoteConfigKeys(string[] keys)
     {
         lock (s_remoteGate)
@@ -159,6 +163,7 @@ public static partial class FirebaseManager
                 m_remoteKeys.Add(key);
             }
         }
+        EnableStored(keys);
     }
 
     /// <summary>
@@ -251,6 +256,34 @@ public static partial class FirebaseManager
                         s_propertiesReleased = false;
                         s_eventsReleased = false;
                     }
+                }
+            }
+        }
+    }
+
+    private static string[] RegisteredKeys()
+    {
+        lock (s_remoteGate)
+        {
+            return [.. m_remoteKeys];
+        }
+    }
+
+    // Puts the values this install stored for the keys in force; keys without one wait for a fetch.
+    private static void EnableStored(IEnumerable<string> keys)
+    {
+        if (s_services is not { } services)
+        {
+            return;
+        }
+        foreach (var key in keys)
+        {
+            var stored = services.preferences.GetString(REMOTE_PREFIX + key);
+            if (stored.Length > 0)
+            {
+                lock (s_remoteGate)
+                {
+                    m_enabledRemoteConfig.TryAdd(key, stored);
                 }
             }
         }

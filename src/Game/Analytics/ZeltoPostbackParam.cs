@@ -1,5 +1,4 @@
 using DoubleTake.Game.Analytics;
-using RealTimeData;
 
 /// <summary>
 /// The install's attribution as the video ad network "zelto" takes it in its conversion postbacks; read from the
@@ -33,7 +32,7 @@ public sealed class ZeltoPostbackParam
             campaignId = preferences.GetString(AttributionRecord.CAMPAIGN_ID),
             gameId = preferences.GetString(AttributionRecord.NETWORK_APP_ID),
             installTS = preferences.GetString(AttributionRecord.CONVERT_TIME),
-            bundleId = platform.application.Identifier.Length > 0 ? platform.application.Identifier : Const.ANDROID_PACKAGE_NAME,
+            bundleId = platform.application.Identifier,
             appVersion = platform.application.Version,
             urlPrefix = platform.settings.postbackHost is { } host ? host.AbsoluteUri.TrimEnd('/') + "/v1/events?" : "",
         };

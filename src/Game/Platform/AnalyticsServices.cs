@@ -3,6 +3,7 @@ using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Game.Analytics;
 using Quarnet;
+using RealTimeData;
 
 namespace DoubleTake.Game.Platform;
 
@@ -29,9 +30,16 @@ public sealed class AnalyticsServices : Component
         var mainThread = MainThreadDispatcher.Of(world);
         var settings = AnalyticsSettings.Parse(platform.ReadTextResource(AnalyticsSettings.RESOURCE), Environment.GetEnvironmentVariable);
         var game = platform;
+        // The reports of the first frames need the store identifier before the data center reads its settings.
+        var application = game.application;
+        if (application.Identifier.Length == 0)
+        {
+            Const.ApplyStoreSettings(game.ReadTextResource(Const.STORE_SETTINGS));
+            application = application with { Identifier = Const.ANDROID_PACKAGE_NAME };
+        }
         AnalyticsPlatform.Current ??= new AnalyticsPlatform(game.preferences, mainThread, settings, () => game.device, () => game.deviceId)
         {
-            application = game.application,
+            application = application,
             readTextResource = game.ReadTextResource,
             realtimeSinceStartup = () => world.Clock.RealtimeSinceStartup,
         };

@@ -20,10 +20,10 @@ public sealed class FirebaseManagerTests : IDisposable
     [Fact]
     public void Reports_made_before_the_start_arrive_in_order_after_it_each_with_the_remote_values_in_force_when_sent()
     {
-        _preferences.SetString("RemoteConfig_ad_policy", "delay");
         FirebaseManager.InitRemoteConfigKeys(["ad_policy"]);
         Bind("""{"ad_policy":"none"}""");
         FirebaseManager.Initialize();
+        _preferences.SetString("RemoteConfig_ad_policy", "delay"); // not yet in force
 
         var parameters = new Dictionary<string, object> { ["stage"] = "3" };
         StatisticsController.Instance.LogEvent("game_start", parameters);
@@ -109,6 +109,20 @@ public sealed class FirebaseManagerTests : IDisposable
         Assert.Equal("delay", FirebaseManager.GetRemoteConfigValue("ad_policy"));
         Assert.Equal("", FirebaseManager.GetRemoteConfigValue("other"));
         Assert.Equal("", FirebaseManager.GetRemoteConfigValue("never_registered"));
+    }
+
+    [Fact]
+    public void A_value_the_install_stored_goes_with_every_event_from_the_start_also_when_no_fetch_succeeds()
+    {
+        _preferences.SetString("RemoteConfig_ad_policy", "delay");
+        FirebaseManager.Use(new FirebaseServices(_analytics, new FailingRemoteConfig(), _check, _preferences));
+        FirebaseManager.InitRemoteConfigKeys(["ad_policy", "other"]);
+        FirebaseManager.Initialize();
+        _check.Answer(0);
+
+        StatisticsController.Instance.LogEvent("game_start", new Dictionary<string, object> { ["stage"] = "1" });
+
+        Assert.Equal(["game_start(stage=1,ad_policy=delay)"], _analytics.Lines);
     }
 
     [Theory]
@@ -211,6 +225,18 @@ public sealed class FirebaseManagerTests : IDisposable
 
     private void Bind(string remoteValues) =>
         FirebaseManager.Use(new FirebaseServices(_analytics, new FixedRemoteConfig(remoteValues), _check, _preferences));
+
+    /// <summary>Remote configuration that cannot be fetched (no network, say).</summary>
+    private sealed class FailingRemoteConfig : IRemoteConfigService
+    {
+        public RemoteValue GetValue(string key) => RemoteValue.None;
+
+        public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action done) => done();
+
+        public void Fetch(Action<RemoteConfigResult> done) => done(RemoteConfigResult.Failure("offline"));
+
+        public void Activate(Action<RemoteConfigResult> done) => done(RemoteConfigResult.Failure("nothing fetched"));
+    }
 
     /// <summary>A dependency check that answers when the test says so.</summary>
     private sealed class ManualDependencyCheck : IDependencyCheck
