@@ -76,6 +76,7 @@ public sealed class Label : Graphic, ILayoutElement
     }
 
     // Measuring needs the fonts of the world the label is in.
+
     private TextLayout? WorldLayout() => World is { } world ? Layout(UiWorld.Of(world).Resources) : null;
 
     /// <inheritdoc />

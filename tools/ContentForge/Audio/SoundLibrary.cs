@@ -45,7 +45,12 @@ internal static class SoundLibrary
             Synth.Run(b, Voice.Bell, [84, 88, 91, 96], 0.5, 0.12, 0.9, 0.28f);
             Synth.Thump(b, 0.5, 0.6f);
         }, echo: true),
-        ["Spin"] = () => Make(3.6, Spin),
+        ["Spin"] = () => Make(0.5, b =>
+        {
+            Synth.Tone(b, Voice.Sine, 300, 0, 0.4, 0.35f, 0.02, glideTo: 900);
+            Synth.Noise(b, new Rng(21), 0, 0.35, 0.25f, 0.5f);
+        }),
+        ["spin_tick"] = () => Make(0.04, b => Synth.Tone(b, Voice.Sine, 1500, 0, 0.025, 0.4f, 0.001, glideTo: 900)),
         ["lucky"] = () => Make(1.1, b => Synth.Run(b, Voice.Bell, [96, 91, 88, 84, 88, 91, 96, 100], 0, 0.07, 0.5, 0.3f), echo: true),
         ["load_finish"] = () => Make(0.9, b =>
         {
@@ -121,19 +126,6 @@ internal static class SoundLibrary
         foreach (var note in notes)
         {
             Synth.Tone(b, voice, Synth.Note(note), start, length, amplitude, attack);
-        }
-    }
-
-    /// <summary>The wheel's ratchet: ticks that start fast and slow down as the wheel comes to rest.</summary>
-    private static void Spin(SampleBuffer b)
-    {
-        var t = 0.0;
-        var gap = 0.045;
-        while (t < 3.3)
-        {
-            Synth.Tone(b, Voice.Sine, 1500, t, 0.025, 0.4f, 0.001, glideTo: 900);
-            t += gap;
-            gap *= 1.045;
         }
     }
 }

@@ -21,12 +21,19 @@ public partial class DataCenter
     /// <summary>When the current day record was started; the countdowns of the daily screens end with its day.</summary>
     public DateTime dailyDataDate => m_dailyDataDate;
 
+    /// <summary>The device clock's local time; the daily screens count down to the end of its day.</summary>
+    public DateTime localNow => Now;
+
     /// <summary>The key of a day's record: its local date as "yyyy-MM-dd".</summary>
     public static string DayKey(DateTime day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
+    /// <summary>The key under which the task states of <paramref name="day"/> ("yyyy-MM-dd") are kept.</summary>
+    public static string TaskListKey(string day) => KEY_DAILYTASK_DATA + "_" + day;
+
     /// <summary>
     /// Starts the record of the current day when the calendar date has changed, in either direction. A day that
-    /// already has a stored record (the clock was set back) continues it rather than wiping it.
+    /// already has stored records (the clock was set back) continues them, its counters, spins and claimed tasks
+    /// included, rather than wiping them: a task claimed once must not pay again.
     /// </summary>
     public void CheckDailyData()
     {
@@ -37,13 +44,13 @@ public partial class DataCenter
         }
         m_dailyDataDate = now;
         m_dailyData = RecordStore.Load(Store, DayKey(now), () => new DailyData());
-        RefreshDateData();
+        m_dailyTaskDataList = LoadTaskList(DayKey(now), acceptUndated: false);
     }
 
-    /// <summary>Replaces the task states by fresh ones, one per task row in table order. Does not save.</summary>
+    /// <summary>Replaces the task states by fresh ones of the current day, one per task row in table order. Does not save.</summary>
     public void RefreshDateData()
     {
-        var list = new DailyTaskDataList();
+        var list = new DailyTaskDataList { day = DayKey(m_dailyDataDate) };
         var count = m_tables.GetModelValueCount<TaskData>();
         for (var i = 0; i < count; i++)
         {
@@ -54,6 +61,20 @@ public partial class DataCenter
         }
         m_dailyTaskDataList = list;
     }
+
+    /// <summary>The day counter that tasks of <paramref name="type"/> follow; 0 for a type nothing counts.</summary>
+    public int GetTaskCounter(int type) => type switch
+    {
+        1 => login,
+        2 => watchAd,
+        3 => passMainLevel,
+        4 => useItem,
+        5 => solveDiff,
+        6 => completeAllDailyTasks,
+        7 => passLevel,
+        8 => gainCollection,
+        _ => 0,
+    };
 
     public void Login() => CountForTasks(d => d.login++);
 
@@ -94,6 +115,23 @@ public partial class DataCenter
     public void TaskCanClaimChange(int id) => ChangeTasks(id, t => t.taskCanClaim = true);
 
     public void TaskOverChange(int id) => ChangeTasks(id, t => t.taskOver = true);
+
+    // The task states of `day`: the current list when it is that day's, else the one kept for that day, else fresh.
+    private DailyTaskDataList LoadTaskList(string day, bool acceptUndated)
+    {
+        if (RecordStore.Read<DailyTaskDataList>(Store, KEY_DAILYTASK_DATA) is { } current
+            && (current.day == day || (acceptUndated && current.day.Length == 0)))
+        {
+            current.day = day;
+            return current;
+        }
+        if (RecordStore.Read<DailyTaskDataList>(Store, TaskListKey(day)) is { } kept)
+        {
+            return kept;
+        }
+        RefreshDateData();
+        return m_dailyTaskDataList;
+    }
 
     private void CountForTasks(Action<DailyData> change)
     {

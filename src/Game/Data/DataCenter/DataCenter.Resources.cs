@@ -20,18 +20,28 @@ public partial class DataCenter
     }
 
     /// <summary>
-    /// Adds stars; reaching the current box's count empties the track and moves on to the next box. The star of a
+    /// Adds stars; reaching the current box's count empties the track and moves on to the next box, and the full
+    /// box's gold and hints are owed in the same write until the treasure box panel pays them. The star of a
     /// recorded win is this one (the victory hands it out).
     /// </summary>
     public void StarChange(int change)
     {
-        if (m_win is { star: true } win)
+        using (BeginBatch())
         {
-            win.star = false;
-            ForgetSettledWin();
+            if (m_win is { star: true } win)
+            {
+                win.star = false;
+                ForgetSettledWin();
+            }
+            var box = GetCurTreasureBoxData();
+            var boxIndex = m_resourcesData.boxIndex;
+            AddStar(m_resourcesData, change);
+            if (box is not null && m_resourcesData.boxIndex != boxIndex)
+            {
+                OweReward(OWED_BOX, box.goldReward, box.hintReward);
+            }
+            SaveResourcesData();
         }
-        AddStar(m_resourcesData, change);
-        SaveResourcesData();
     }
 
     /// <summary>The current treasure box; past the last row the boxes repeat from row 1.</summary>

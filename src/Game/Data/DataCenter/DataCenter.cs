@@ -89,26 +89,12 @@ public partial class DataCenter : MonoSingleton<DataCenter>
         m_journeyData = RecordStore.Load(Store, KEY_JOURNEY_DATA, () => new RealTimeData.JourneyData());
         UpgradeSave();
 
-        if (RecordStore.Read<DailyTaskDataList>(Store, KEY_DAILYTASK_DATA) is { } taskList)
-        {
-            m_dailyTaskDataList = taskList;
-        }
-        else
-        {
-            RefreshDateData();
-        }
-
         m_dailyDataDate = Now;
-        if (RecordStore.Read<DailyData>(Store, DayKey(m_dailyDataDate)) is { } day)
-        {
-            m_dailyData = day;
-        }
-        else
-        {
-            // A new day also gets a fresh task list.
-            m_dailyData = new DailyData();
-            RefreshDateData();
-        }
+        var day = RecordStore.Read<DailyData>(Store, DayKey(m_dailyDataDate));
+        m_dailyData = day ?? new DailyData();
+        // A list saved before lists carried their day belongs to today only when today has a record.
+        m_dailyTaskDataList = LoadTaskList(DayKey(m_dailyDataDate), acceptUndated: day is not null);
+        PayOwedRewards();
 
         m_mainLevelMax = m_tables.GetModelValueCount<MainLevelData>();
         m_treasureBoxMax = m_tables.GetModelValueCount<TreasureBoxData>();
@@ -135,7 +121,15 @@ public partial class DataCenter : MonoSingleton<DataCenter>
 
     public void SaveDownloadData() => RecordStore.Save(Store, KEY_DOWNLOAD_DATA, m_downloadData);
 
-    public void SaveDailyTaskDataList() => RecordStore.Save(Store, KEY_DAILYTASK_DATA, m_dailyTaskDataList);
+    /// <summary>Writes today's task states, both as the current list and as the list of their own day.</summary>
+    public void SaveDailyTaskDataList()
+    {
+        using (Store.BeginBatch())
+        {
+            RecordStore.Save(Store, KEY_DAILYTASK_DATA, m_dailyTaskDataList);
+            RecordStore.Save(Store, TaskListKey(m_dailyTaskDataList.day), m_dailyTaskDataList);
+        }
+    }
 
     public void SaveJourneyData() => RecordStore.Save(Store, KEY_JOURNEY_DATA, StoredJourneyData());
 
