@@ -242,7 +242,7 @@ public class DrawPanel : DialogPanel
         var n = DataCenter.Instance.spinCount;
         var markers = m_DateNums?.Find(MARKERS);
         var i = 0;
-        foreach (var marker in markers?.Children ?? [])
+        foreach (var marker in markers?.Children.Where(c => c.Find("can") is not null) ?? [])
         {
             var used = n is >= 1 and < SPINS_A_DAY && i < n;
             marker.Find("can")?.SetActive(!used);
