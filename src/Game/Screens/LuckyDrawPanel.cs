@@ -80,6 +80,8 @@ public class LuckyDrawPanel : PanelBase
     {
         if (!m_clicked)
         {
+            // Taken at once: a second tap before the reveal's first step must not turn a second card.
+            m_clicked = true;
             StartRoutine(ShowCard(index));
         }
     }
@@ -147,7 +149,6 @@ public class LuckyDrawPanel : PanelBase
         {
             m_cardObjs[i].GetComponent<AnimationController>()?.Play(i == index ? OPEN_CARD_STATE : STOP_STATE);
         }
-        m_clicked = true;
         // The day's draw is used up and its gold owed in one write: the game ending now loses nothing.
         m_ticket = DataCenter.Instance.UseLuckyDraw(m_gold);
         yield return Wait.Seconds(CLAIM_DELAY);

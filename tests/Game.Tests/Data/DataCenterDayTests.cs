@@ -106,6 +106,58 @@ public class DataCenterDayTests
         Assert.Equal(1, DailyData.Deserialize(_fixture.Store.GetString("2024-03-10")).login);
     }
 
+    [Fact]
+    public void A_day_resumed_across_midnight_keeps_its_claimed_tasks_and_spins_and_the_next_day_keeps_its_own()
+    {
+        var center = _fixture.Start();
+        center.Login();
+        center.TaskCanClaimChange(1);
+        center.ClaimTask(1, 10);
+        center.AddSpinCount();
+        center.AddSpinCount();
+
+        _fixture.MoveTo(1, 0, 5);
+        center.Login();
+        Assert.False(center.dailyTaskListData.TaskStateList[0].taskOver);
+        center.TaskCanClaimChange(1);
+        center.TaskCanClaimChange(6);
+        center.AddSpinCount();
+
+        // Back before midnight: the first day's claim and spins are as they were, so nothing pays twice.
+        _fixture.MoveTo(-1, 23, 50);
+        center.CheckDailyData();
+        Assert.True(center.dailyTaskListData.TaskStateList.Single(t => t.Id == 1).taskOver);
+        Assert.Equal((2, 1), (center.spinCount, center.login));
+
+        // And a restart on the first day reads the same.
+        var restarted = _fixture.Start();
+        Assert.True(restarted.dailyTaskListData.TaskStateList.Single(t => t.Id == 1).taskOver);
+        Assert.Equal(2, restarted.spinCount);
+
+        // Forward again: the second day's own states, its claim still to make.
+        _fixture.MoveTo(1, 8);
+        restarted.CheckDailyData();
+        var second = restarted.dailyTaskListData.TaskStateList;
+        Assert.True(second.Single(t => t.Id == 1).taskCanClaim);
+        Assert.False(second.Single(t => t.Id == 1).taskOver);
+        Assert.True(second.Single(t => t.Id == 6).taskCanClaim);
+        Assert.Equal(1, restarted.spinCount);
+        Assert.Equal(120 + 10, restarted.gold);
+    }
+
+    [Fact]
+    public void A_task_list_saved_without_its_day_is_today_s_only_when_today_has_a_record()
+    {
+        var undated = "{\"TaskStateList\": [{\"Id\": 1, \"Type\": 1, \"needCount\": 1, \"taskCanClaim\": true, \"taskOver\": true}]}";
+        _fixture.Store.SetString(DataCenter.KEY_DAILYTASK_DATA, undated);
+        _fixture.Store.SetString(_fixture.TodayKey, "{\"login\": 1}");
+        Assert.True(_fixture.Start().dailyTaskListData.TaskStateList.Single().taskOver);
+
+        _fixture.Store.DeleteKey(_fixture.TodayKey);
+        _fixture.Store.SetString(DataCenter.KEY_DAILYTASK_DATA, undated);
+        Assert.All(_fixture.Start().dailyTaskListData.TaskStateList, t => Assert.False(t.taskOver));
+    }
+
     private static void Count(DataCenter center, string operation)
     {
         switch (operation)

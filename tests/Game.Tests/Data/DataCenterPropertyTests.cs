@@ -76,6 +76,12 @@ public class DataCenterPropertyTests
             case Kind.MoveClock: fixture.Clock.AdjustTime(fixture.Clock.GetUtcNow().AddMinutes(step.Amount)); break;
             case Kind.Restart:
                 model.Restart(now);
+                // A box filled before the end and never opened is paid at the next start.
+                foreach (var owed in center.owedRewards)
+                {
+                    model.Gold += owed.gold;
+                    model.Hint += owed.hint;
+                }
                 return fixture.Start();
         }
         return center;
