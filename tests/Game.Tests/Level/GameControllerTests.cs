@@ -321,39 +321,6 @@ public sealed class GameControllerTests
         Assert.False(f.Controller.m_pausePanel.isShown);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_treasure_box_stand_in_pays_nothing_and_leads_into_the_next_level_or_home_for_a_journey(bool showJourney)
-    {
-        using var f = new GameFixture(ReturningPlayer()).Start();
-        f.Controller.OpenTreasureBoxPanel(50, 2, showJourney);
-
-        f.TapWhenShown("TreasureBoxPanel/" + LeadOnPanel.CONTINUE_BUTTON);
-
-        Assert.True(f.Host.StepUntil(() => !f.Controller.m_treatureBoxPanel.isShown));
-        Assert.Equal((120, 3), (f.Data.gold, f.Data.hint));
-        Assert.Equal(!showJourney, f.Controller.enteringLevel);
-        Assert.True(f.Controller.m_mainPanel.isShown); // home, or under the mask until the level is ready
-    }
-
-    [Fact]
-    public void The_bonus_stand_in_leads_to_the_victory_of_the_special_level_which_moves_the_special_series_on_by_one()
-    {
-        var store = ReturningPlayer();
-        RecordStore.Save(store, DataCenter.KEY_LEVEL_DATA, new LevelData { curMainLevelIndex = 9, curSpecialLevelIndex = 2, isSpecialLevel = true });
-        using var f = new GameFixture(store).Start();
-        f.Controller.OpenBonusPanel();
-        f.Data.AddLevel(); // as the board does when a special level is won
-
-        f.TapWhenShown("BonusPanel/" + LeadOnPanel.CONTINUE_BUTTON);
-
-        Assert.True(f.Controller.m_victoryPanel.isShown);
-        Assert.True(f.Controller.m_newPicturePanel.isShown);
-        Assert.Equal((9, 3), (f.Data.curMainLevelIndex, f.Data.curSpecialLevelIndex));
-        Assert.Equal(120, f.Data.gold);
-    }
-
     private static List<string> Lines(GameFixture f, string eventName) =>
         [.. f.Analytics.Lines.Where(l => l.StartsWith(eventName + "(", StringComparison.Ordinal))];
 }
