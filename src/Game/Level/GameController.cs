@@ -236,11 +236,13 @@ public partial class GameController : MonoSingleton<GameController>
     {
         instance = this;
         RegisterPanels();
+        AssignPanelLayers();
     }
 
     private void OnLevelReady(Action? callback)
     {
         callback?.Invoke();
+        CloseDialogsForLevel();
         CoreMain.MemoryRelease();
         // Directly, not through Show(false), which would ask for a level again.
         m_mainPanel.Owner.SetActive(false);

@@ -86,6 +86,9 @@ public class PanelBase : Component
     public virtual Button? escapeButton =>
         Owner.Find(DialogPanel.CLOSE_BUTTON) is { ActiveInHierarchy: true } close ? close.GetComponent<Button>() : null;
 
+    /// <summary>Where the panel stands among the others when it opens; the game controller sets it for the registry.</summary>
+    public PanelLayer layer { get; set; } = PanelLayer.Dialog;
+
     /// <summary>
     /// Called once by the game controller at start-up, before any panel is shown. Subclasses call this first, then
     /// wire their buttons.
@@ -109,6 +112,10 @@ public class PanelBase : Component
         {
             EnsureBuilt();
         }
+        if (show && !Owner.ActiveSelf)
+        {
+            RaiseAboveDialogs();
+        }
         if (m_animator is null)
         {
             Owner.SetActive(show);
@@ -122,6 +129,16 @@ public class PanelBase : Component
         else if (!show && Owner.ActiveSelf)
         {
             m_animator.Play(CLOSE_STATE);
+        }
+    }
+
+    /// <summary>Closes the panel through <see cref="Show"/> and skips its closing animation: for panels closed out of sight.</summary>
+    public void CloseAtOnce()
+    {
+        Show(false);
+        if (Owner.ActiveSelf)
+        {
+            OnAnimationPanelClose();
         }
     }
 
@@ -207,6 +224,26 @@ public class PanelBase : Component
         notReady.SetActive(true);
         yield return Wait.Seconds(NOT_READY_SECONDS);
         notReady.SetActive(false);
+    }
+
+    // A dialog that opens goes just below the first overlay among its siblings (or last, without one).
+    private void RaiseAboveDialogs()
+    {
+        if (layer != PanelLayer.Dialog || Owner.Parent is not { } parent)
+        {
+            return;
+        }
+        var target = parent.Children.Count;
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            var sibling = parent.Children[i];
+            if (sibling != Owner && sibling.GetComponent<PanelBase>() is { layer: PanelLayer.Overlay })
+            {
+                target = i;
+                break;
+            }
+        }
+        Owner.SiblingIndex = Owner.SiblingIndex < target ? target - 1 : target;
     }
 
     // The device reports its bands in pixels; the panel's offsets are in canvas units.

@@ -1,0 +1,28 @@
+public partial class GameController
+{
+    // Every panel is a dialog but the two screens and the overlays (see PanelLayer).
+    private void AssignPanelLayers()
+    {
+        foreach (PanelBase? screen in (PanelBase?[])[m_mainPanel, m_levelPanel])
+        {
+            screen?.layer = PanelLayer.Screen;
+        }
+        foreach (PanelBase? overlay in (PanelBase?[])[m_goldCollectPanel, m_goldCollectPanel1, m_noInternetPanel, m_loadingPanel])
+        {
+            overlay?.layer = PanelLayer.Overlay;
+        }
+    }
+
+    // A level starts behind the mask with no dialog left over from before it (a task list opened from the victory,
+    // say); overlays stay, so a reward effect still in flight ends and pays as usual.
+    private void CloseDialogsForLevel()
+    {
+        foreach (var panel in m_allPanels)
+        {
+            if (panel.layer == PanelLayer.Dialog && panel.isShown)
+            {
+                panel.CloseAtOnce();
+            }
+        }
+    }
+}
