@@ -26,7 +26,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the default audio device; without one, a silent backend (logged) so the game plays on mute.</summary>
     public static IAudioBackend Open()
     {
+        // Our one warning below stands for the device's own complaints.
+        AlsaErrorSilencer.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioBackend();
