@@ -7,12 +7,16 @@ namespace DoubleTake.Engine.Desktop;
 /// <summary>
 /// Copies what raylib saw into the engine's raw input: the mouse as pointer 0 (left button), touch points as
 /// pointers from 1, the wheel, and the keys the game knows. Positions become framebuffer pixels with y up.
+/// Every press and release since the last frame is passed on in order before the state at the end of it, so a
+/// click or a key tap that began and ended between two frames still reaches the game (the raw input latches it).
 /// </summary>
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> EngineKeys = Keys.ToDictionary(k => k.Raylib, k => k.Engine);
     private readonly Dictionary<int, Vector2> _touches = [];
     private readonly Dictionary<int, Vector2> _seen = [];
+    private bool _hooked;
 
     public void Feed(RawInput input, DesktopWindow window)
     {
@@ -20,7 +24,28 @@ internal sealed class RaylibInput
         var scale = window.PixelsPerUnit;
         Vector2 ToScreen(Vector2 p) => new(p.X * scale.X, height - (p.Y * scale.Y));
 
-        input.SetPointer(RawInput.MousePointerId, ToScreen(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        if (!_hooked)
+        {
+            _hooked = true;
+            MouseButtonEvents.Install();
+        }
+        var mouse = ToScreen(Raylib.GetMousePosition());
+        foreach (var (button, down) in MouseButtonEvents.Drain())
+        {
+            switch ((Raylib_cs.MouseButton)button)
+            {
+                case Raylib_cs.MouseButton.Left:
+                    input.SetPointer(RawInput.MousePointerId, mouse, down);
+                    break;
+                case Raylib_cs.MouseButton.Right:
+                    input.SetMouseButton(Engine.Input.MouseButton.Right, down);
+                    break;
+                case Raylib_cs.MouseButton.Middle:
+                    input.SetMouseButton(Engine.Input.MouseButton.Middle, down);
+                    break;
+            }
+        }
+        input.SetPointer(RawInput.MousePointerId, mouse, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         input.SetMouseButton(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         var wheel = Raylib.GetMouseWheelMoveV();
@@ -52,6 +77,14 @@ internal sealed class RaylibInput
             _touches[id] = position;
         }
 
+        // Raylib queues every key press of the poll, also one whose release came in the same poll.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (EngineKeys.TryGetValue(pressed, out var key))
+            {
+                input.SetKey(key, true);
+            }
+        }
         foreach (var (raylib, engine) in Keys)
         {
             input.SetKey(engine, Raylib.IsKeyDown(raylib));

@@ -21,18 +21,22 @@ internal sealed class GameWindow : IDisposable
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("double-take-game-");
     private readonly UiResources _resources;
     private readonly AddressableLoader _addressables;
+    private readonly bool _scriptedMouse;
     private Vector2 _pointer;
     private bool _down;
     private float _wheel;
     private Key? _key;
 
-    public GameWindow()
+    /// <param name="store">The player's saves (a new player without one).</param>
+    /// <param name="scriptedMouse">Whether the script moves and presses the mouse; false leaves it to the window system (xdotool).</param>
+    public GameWindow(MemoryPreferenceStore? store = null, bool scriptedMouse = true)
     {
+        _scriptedMouse = scriptedMouse;
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         _resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
         Host = new DesktopHost(new WindowOptions(540, 960, Uncapped: true), _resources);
         _addressables = new AddressableLoader(new LocalContentRoot(content));
-        GameScenes.Register(Host.Loop.World, new GamePlatform(_data.FullName, content, new MemoryPreferenceStore(), TimeProvider.System, _addressables)
+        GameScenes.Register(Host.Loop.World, new GamePlatform(_data.FullName, content, store ?? new MemoryPreferenceStore(), TimeProvider.System, _addressables)
         {
             audio = new AudioMixer(Host.Audio, content),
         });
@@ -53,7 +57,10 @@ internal sealed class GameWindow : IDisposable
         var wait = 1;
         Host.InputRead += input =>
         {
-            input.SetPointer(RawInput.MousePointerId, _pointer, _down);
+            if (_scriptedMouse)
+            {
+                input.SetPointer(RawInput.MousePointerId, _pointer, _down);
+            }
             if (_wheel != 0)
             {
                 input.AddWheel(new Vector2(0, _wheel));

@@ -82,9 +82,15 @@ public sealed class LevelEndWindowTests : IDisposable
         var failed = Shot("failure.png");
         AssertNear(SKColor.Parse("#FF8A3D"), failed.GetPixel(150, 475), 40); // continue for gold
 
+        // The player has the price of the continue: it is paid, and the lives come back.
+        var price = StaticValues.Int("continue_cost_gold");
+        var goldBefore = DataCenter.Instance.gold;
+        Assert.True(price > 0 && goldBefore >= price, $"{goldBefore} gold, a continue costs {price}");
         game.m_failedPanel.Owner.Find("Root/ContinueGoldBtn")!.GetComponent<Button>()!.Press();
         RunFor(0.5);
-        Assert.Equal(level.curLiveCount > 0, !game.m_failedPanel.isShown);
+        Assert.Equal(goldBefore - price, DataCenter.Instance.gold);
+        Assert.True(level.curLiveCount > 0, "the paid continue gave no lives back");
+        Assert.False(game.m_failedPanel.isShown);
         game.OpenPausePanel(level.percent);
         RunFor(0.5);
         var pause = Shot("pause.png");

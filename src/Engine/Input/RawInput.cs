@@ -6,6 +6,8 @@ namespace DoubleTake.Engine.Input;
 /// The raw input state, kept double-buffered: the host writes what it sees into the next frame's sample at any
 /// time, <see cref="Advance"/> makes that the current frame, and "pressed this frame" is the difference between the
 /// current and the previous frame. Pointer 0 is the mouse; touch points have ids from 1.
+/// A press and its release written between two frames (a quick click, a touchpad tap, a key tap) are latched: the
+/// press shows in the next frame and the release in the one after, so no click is lost between frames.
 /// </summary>
 public sealed class RawInput
 {
@@ -16,6 +18,10 @@ public sealed class RawInput
     private Sample _next = new();
     private Sample _current = new();
     private Sample _previous = new();
+    private readonly Latch<int> _pointerLatch = new();
+    private readonly Latch<Key> _keyLatch = new();
+    private readonly Latch<MouseButton> _buttonLatch = new();
+    private readonly Dictionary<int, Vector2> _releasedAt = [];
     private int? _onlyTouch;
 
     /// <summary>Every pointer of the current frame that is pressed, was released this frame, or is the mouse.</summary>
@@ -71,7 +77,13 @@ public sealed class RawInput
     public void SetPointer(int id, Vector2 position, bool down)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(id);
-        _next.Pointers[id] = new PointerSample(position, down, Canceled: false);
+        var wasDown = _next.Pointers.TryGetValue(id, out var before) && before.Down;
+        var held = _pointerLatch.Holds(id, wasDown, down);
+        if (held)
+        {
+            _releasedAt[id] = position;
+        }
+        _next.Pointers[id] = new PointerSample(position, down || held, Canceled: false);
         if (id == MousePointerId)
         {
             SetMouseButton(MouseButton.Left, down);
@@ -90,6 +102,7 @@ public sealed class RawInput
     /// <summary>Host side: presses or releases a mouse button for the next frame.</summary>
     public void SetMouseButton(MouseButton button, bool down)
     {
+        down |= _buttonLatch.Holds(button, _next.Buttons.Contains(button), down);
         if (down)
         {
             _next.Buttons.Add(button);
@@ -106,6 +119,7 @@ public sealed class RawInput
     /// <summary>Host side: presses or releases a key for the next frame.</summary>
     public void SetKey(Key key, bool down)
     {
+        down |= _keyLatch.Holds(key, _next.Keys.Contains(key), down);
         if (down)
         {
             _next.Keys.Add(key);
@@ -119,6 +133,10 @@ public sealed class RawInput
     /// <summary>Host side: releases every key, button and pointer (the window lost the focus).</summary>
     public void ReleaseAll()
     {
+        _pointerLatch.Clear();
+        _keyLatch.Clear();
+        _buttonLatch.Clear();
+        _releasedAt.Clear();
         _next.Keys.Clear();
         _next.Buttons.Clear();
         foreach (var (id, sample) in _next.Pointers.ToArray())
@@ -145,7 +163,29 @@ public sealed class RawInput
                 _next.Pointers[id] = sample with { Canceled = false };
             }
         }
+        ReleaseLatched();
         BuildPointers();
+    }
+
+    // What was pressed and released before this frame shows pressed now; its release goes into the next frame.
+    private void ReleaseLatched()
+    {
+        foreach (var id in _pointerLatch.TakeHeld())
+        {
+            if (_next.Pointers.TryGetValue(id, out var sample))
+            {
+                _next.Pointers[id] = sample with { Position = _releasedAt.GetValueOrDefault(id, sample.Position), Down = false };
+            }
+        }
+        _releasedAt.Clear();
+        foreach (var key in _keyLatch.TakeHeld())
+        {
+            _next.Keys.Remove(key);
+        }
+        foreach (var button in _buttonLatch.TakeHeld())
+        {
+            _next.Buttons.Remove(button);
+        }
     }
 
     private void BuildPointers()
@@ -195,6 +235,48 @@ public sealed class RawInput
             _onlyTouch = null;
         }
         return true;
+    }
+
+    // Per key, button or pointer: which went down since the last frame, and which of those were let go again.
+    private sealed class Latch<T>
+        where T : notnull
+    {
+        private readonly HashSet<T> _pressed = [];
+        private readonly HashSet<T> _held = [];
+
+        /// <summary>Notes a change and says whether a release must wait for the next frame.</summary>
+        public bool Holds(T item, bool wasDown, bool down)
+        {
+            if (down)
+            {
+                if (!wasDown)
+                {
+                    _pressed.Add(item);
+                }
+                _held.Remove(item);
+                return false;
+            }
+            if (wasDown && _pressed.Contains(item))
+            {
+                _held.Add(item);
+                return true;
+            }
+            return _held.Contains(item);
+        }
+
+        public T[] TakeHeld()
+        {
+            var held = _held.ToArray();
+            _held.Clear();
+            _pressed.Clear();
+            return held;
+        }
+
+        public void Clear()
+        {
+            _held.Clear();
+            _pressed.Clear();
+        }
     }
 
     private readonly record struct PointerSample(Vector2 Position, bool Down, bool Canceled);
