@@ -11,6 +11,9 @@ public partial class LevelPanel
     /// <summary>Combo counts with a number picture of their own.</summary>
     public const int MAX_COMBO_SHOWN = 9;
 
+    /// <summary>The combo label's largest scale, as it pops in.</summary>
+    public const float COMBO_PEAK_SCALE = 1.15f;
+
     private int m_curLiveCount;
     private int m_combo;
     private float m_comboTime;
@@ -186,9 +189,17 @@ public partial class LevelPanel
             m_comboNumImg.Sprite = numbers.sprites[m_combo];
         }
         var y = at.Y > 2.7f ? at.Y - 0.8f : at.Y + 0.8f;
-        var world = EffectSpace.ToCanvas(new Vector2(MathF.Min(at.X, 1.6f), y));
+        var world = EffectSpace.ToCanvas(new Vector2(Math.Clamp(at.X, -ComboLimitX(), ComboLimitX()), y));
         m_comboObj.Rect.WorldPosition = new Vector3(world, 0f);
         m_comboObj.GetComponent<AnimationController>()?.Play(COMBO_STATE);
+    }
+
+    // How far from the centre the label may stand and still be whole on the canvas at the top of its pop, on the
+    // left as on the right (a find at the left edge once cut "COMBO" to "OMBO").
+    private float ComboLimitX()
+    {
+        var halfWidth = m_comboObj.Rect.SizeDelta.X * COMBO_PEAK_SCALE / 2f;
+        return (EffectSpace.Origin.X - halfWidth) / EffectSpace.UNIT;
     }
 
     private float SecondsPlayed() => (float)Time.TimeSinceLevelLoad - m_levelStartTime;

@@ -69,6 +69,21 @@ public sealed class ComboAndPercentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(12f)]
+    [InlineData(948f)]
+    public void The_label_of_a_find_at_a_side_of_the_board_stays_whole_inside_the_canvas(float x)
+    {
+        var panel = _board.WithLevel([Circle(480, 320), Circle(x, 320)]).EnterLevel();
+        _board.TapDiff(0);
+        _board.TapDiff(1);
+
+        var centre = panel.m_comboObj.Rect.WorldPosition.X;
+        var halfWidth = panel.m_comboObj.Rect.SizeDelta.X * LevelPanel.COMBO_PEAK_SCALE / 2f;
+        Assert.InRange(centre - halfWidth, 0f, 1080f);
+        Assert.InRange(centre + halfWidth, 0f, 1080f);
+    }
+
+    [Theory]
     [InlineData(10, 7, 70)]
     [InlineData(3, 2, 66)]
     [InlineData(5, 0, 0)]
@@ -87,4 +102,7 @@ public sealed class ComboAndPercentTests : IDisposable
         Assert.True(_board.Game.Controller.m_pausePanel.isShown);
         Assert.Equal(percent, _board.Game.Controller.m_pausePanel.m_percent);
     }
+
+    private static LevelPanel.AssetData.DiffData Circle(float x, float y) =>
+        new() { borderType = DiffLayout.BORDER_CIRCLE, radius = 12, x = x, y = y };
 }

@@ -55,7 +55,7 @@ internal static class LevelEffectsView
         number.Sprite = pictures.sprites[2];
         combo.AddComponent<TransparencyGroup>();
         combo.AddComponent<AnimationController>().AddState(new AnimationClip(LevelPanel.COMBO_STATE)
-            .Scale("", Keyframe.At(0f, 0.4f), Keyframe.At(0.18f, 1.15f, Ease.OutBack), Keyframe.At(0.3f, 1f), Keyframe.At(0.95f, 1f), Keyframe.At(1.25f, 0.8f))
+            .Scale("", Keyframe.At(0f, 0.4f), Keyframe.At(0.18f, LevelPanel.COMBO_PEAK_SCALE, Ease.OutBack), Keyframe.At(0.3f, 1f), Keyframe.At(0.95f, 1f), Keyframe.At(1.25f, 0.8f))
             .Alpha("", Keyframe.At(0f, 0f), Keyframe.At(0.1f, 1f), Keyframe.At(0.95f, 1f), Keyframe.At(1.25f, 0f)));
         panel.m_comboObj = combo;
         panel.m_comboNumImg = number;
