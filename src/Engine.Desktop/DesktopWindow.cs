@@ -67,6 +67,12 @@ public sealed class DesktopWindow : IDisposable
             Interlocked.Exchange(ref s_open, 0);
             throw new InvalidOperationException("The window could not be opened (no OpenGL context).");
         }
+        // Raylib adds each window's configuration flags to those of the windows before it: a window opened after a
+        // hidden one would stay hidden.
+        if (!options.Hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         // Esc belongs to the game (it closes dialogs); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -17,8 +17,8 @@ internal sealed class Xdotool
     /// <summary>Finds this process's visible window.</summary>
     public static Xdotool ForThisProcess()
     {
-        var (found, output) = Run("search", "--sync", "--onlyvisible", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        if (!found)
+        var (ran, found, output) = Run("search", "--sync", "--onlyvisible", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        if (!ran)
         {
             if (Environment.GetEnvironmentVariable("DOUBLETAKE_REQUIRE_DISPLAY") == "1")
             {
@@ -26,6 +26,7 @@ internal sealed class Xdotool
             }
             Skip.If(true, "No xdotool (apt-get install xdotool): " + output);
         }
+        Assert.True(found, "xdotool found no visible window of this process: " + output);
         return new Xdotool(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim());
     }
 
@@ -39,32 +40,37 @@ internal sealed class Xdotool
 
     private static void Must(params string[] args)
     {
-        var (ok, output) = Run(args);
+        var (_, ok, output) = Run(args);
         Assert.True(ok, "xdotool " + string.Join(' ', args) + ": " + output);
     }
 
-    private static (bool Ok, string Output) Run(params string[] args)
+    // Ran: xdotool could be started; Ok: it finished in time and succeeded.
+    private static (bool Ran, bool Ok, string Output) Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
         }
+        Process process;
         try
         {
-            using var process = Process.Start(start)!;
-            var error = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
-            {
-                process.Kill();
-                return (false, "timed out");
-            }
-            return (process.ExitCode == 0, output + error.Result);
+            process = Process.Start(start)!;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            return (false, e.Message);
+            return (false, false, e.Message);
+        }
+        using (process)
+        {
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+            {
+                process.Kill();
+                return (true, false, "no answer within 20 s");
+            }
+            return (true, process.ExitCode == 0, output.Result + error.Result);
         }
     }
 }
