@@ -9,7 +9,8 @@ namespace DoubleTake.Engine.Desktop;
 /// button's state at the end of each event poll, so a click whose press and release arrive in one poll (a touchpad
 /// tap, a quick click, xdotool) leaves no trace there. Where raylib's GLFW can be reached (Linux: its functions are in
 /// the library's symbol table though not exported), this chains a mouse-button callback in front of raylib's own,
-/// which still runs. Elsewhere <see cref="Available"/> stays false and the state is all there is.
+/// which still runs, on each window as it opens. Elsewhere <see cref="Available"/> stays false and the state is all
+/// there is.
 /// </summary>
 internal static unsafe class MouseButtonEvents
 {
@@ -20,8 +21,10 @@ internal static unsafe class MouseButtonEvents
     private static readonly Queue<(int Button, bool Down)> Events = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibCallback;
 
-    /// <summary>True once the callback is in place.</summary>
-    public static bool Available { get; private set; }
+    private static nint s_hookedWindow;
+
+    /// <summary>True while the callback is in place on the open window.</summary>
+    public static bool Available => s_hookedWindow != 0 && s_hookedWindow == (nint)Raylib.GetWindowHandle();
 
     /// <summary>Puts the callback in front of raylib's, for the open window; false where that cannot be done.</summary>
     public static bool Install()
@@ -30,6 +33,8 @@ internal static unsafe class MouseButtonEvents
         {
             return true;
         }
+        // A window opened after another: what the old one had queued is not this one's.
+        Events.Clear();
         // The export's address checks that the symbol table and the mapping were read right.
         var symbols = ElfSymbols.Find(Library, SetCallback, nameof(Raylib.InitWindow));
         if (symbols is null || !symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(nameof(Raylib.InitWindow), out var init)
@@ -45,7 +50,7 @@ internal static unsafe class MouseButtonEvents
         }
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)set;
         s_raylibCallback = setCallback(window, &OnButton);
-        Available = true;
+        s_hookedWindow = window;
         return true;
     }
 
