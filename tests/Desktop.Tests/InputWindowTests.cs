@@ -49,7 +49,7 @@ public sealed class InputWindowTests
             mouse.Click(WindowPoint(w, game.m_mainPanel.Owner.Find("Node/Gold")!));
             yield return Settle;
             seen.Add(game.m_goldPanel.isShown ? "gold open" : "gold not opened");
-            mouse.Click(WindowPoint(w, game.m_goldPanel.Owner.Find(GameController.CLOSE_BUTTON_PATH)!));
+            mouse.Click(WindowPoint(w, game.m_goldPanel.Owner.Find(DialogPanel.CLOSE_BUTTON)!));
             yield return Settle;
             seen.Add(game.m_goldPanel.isShown ? "gold still open" : "gold closed");
         }

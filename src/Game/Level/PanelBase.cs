@@ -82,6 +82,7 @@ public class PanelBase : Component
             m_initializeWhenBuilt = true;
         }
     }
+
     /// <summary>The button Esc presses while this panel is on top: the dialog's close button, when it shows one.</summary>
     public virtual Button? escapeButton =>
         Owner.Find(DialogPanel.CLOSE_BUTTON) is { ActiveInHierarchy: true } close ? close.GetComponent<Button>() : null;
