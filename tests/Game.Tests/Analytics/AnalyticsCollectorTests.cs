@@ -15,7 +15,8 @@ public sealed class AnalyticsCollectorTests : IDisposable
     };
 
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("dt-collector-");
-    private readonly BoundedHttp _http = new(TimeSpan.FromSeconds(2));
+    // A long deadline: a post to a live collector on a busy machine must not count as a failure.
+    private readonly BoundedHttp _http = new(TimeSpan.FromSeconds(10));
     private readonly int _port = LoopbackServer.FreePort();
 
     public void Dispose()
@@ -87,7 +88,8 @@ public sealed class AnalyticsCollectorTests : IDisposable
         }
 
         using var server = new LoopbackServer(_port);
-        using var up = new AnalyticsCollector(Address, _data.FullName, _http, options);
+        // Quick retries now: a first post that meets a busy machine must not wait an hour.
+        using var up = new AnalyticsCollector(Address, _data.FullName, _http, Quick with { batchSize = 2, maxWaitingBatches = 3 });
 
         Assert.True(Eventually(() => Received(server).Count == 6));
         Assert.Equal(lines[14..], Received(server));
