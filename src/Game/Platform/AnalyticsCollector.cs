@@ -161,12 +161,12 @@ public sealed class AnalyticsCollector : IDisposable
 
     private void Delivered(string[] batch)
     {
+        Log.Info($"analytics: {batch.Length} events sent to the collector" + (m_failing ? " (reachable again)" : ""));
+        m_failing = false;
         lock (m_gate)
         {
             m_outbox.RemoveOldest();
         }
-        Log.Info($"analytics: {batch.Length} events sent to the collector" + (m_failing ? " (reachable again)" : ""));
-        m_failing = false;
     }
 
     // Under the gate: the pending lines, a batch at a time, become the newest waiting batches; a last batch that is

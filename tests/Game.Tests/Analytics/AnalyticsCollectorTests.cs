@@ -37,17 +37,18 @@ public sealed class AnalyticsCollectorTests : IDisposable
         {
             collector.Enqueue(line);
         }
-        Assert.True(Eventually(() => collector.waitingBatches == 4), "the lines were not cut into batches"); // 10, 10, 10, then 5 at the interval
+        // 10, 10, 10 and the 5 left at the interval (more if the interval came while the lines were queued).
+        Assert.True(Eventually(() => collector.waitingBatches >= 4), "the lines were not cut into batches");
 
         using var server = new LoopbackServer(_port);
         Assert.True(Eventually(() => Received(server).Count == 35), "the collector did not get every line");
         collector.Enqueue("""{"event":"late"}""");
         Assert.True(Eventually(() => Received(server).Count == 36));
+        Assert.True(Eventually(() => collector.waitingBatches == 0)); // the server writes a request down before it answers
 
         Assert.Equal([.. lines, """{"event":"late"}"""], Received(server));
         Assert.All(server.Requests, r => Assert.Equal(("POST", "/ingest", AnalyticsCollector.CONTENT_TYPE), (r.Method, r.Path, r.ContentType)));
         Assert.All(server.Requests, r => Assert.InRange(r.Body.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, 1, 10));
-        Assert.Equal(0, collector.waitingBatches);
         // One line a batch, never one an event; one warning for the whole outage.
         Assert.Equal(server.Requests.Count, log.Lines.Count(l => l.Message.StartsWith("analytics: ", StringComparison.Ordinal) && l.Message.Contains("sent to the collector", StringComparison.Ordinal)));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);

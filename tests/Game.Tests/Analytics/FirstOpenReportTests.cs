@@ -76,11 +76,12 @@ public sealed class FirstOpenReportTests : IDisposable
             return LoopbackServer.Reply(c, status, body);
         };
 
+        using var log = new LogCapture();
         for (var start = 1; start <= 4; start++)
         {
             _world.Launch();
-            Assert.True(_world.StepUntil(() => _tracker.Requests.Count == start), "start " + start + " sent no report");
-            _world.Settle();
+            Assert.True(_world.StepUntil(() => log.Lines.Count(l => l.Message.StartsWith("firstopen log result is:", StringComparison.Ordinal)) == start), "start " + start + " got no answer");
+            Assert.Equal(start, _tracker.Requests.Count);
             Assert.Equal(start == 4 ? 1 : 0, _world.Store.GetInt("first_open_logged"));
             Assert.Equal(start == 4 ? "other" : "", _world.Store.GetString("attribute_network"));
         }
