@@ -12,6 +12,7 @@ namespace DoubleTake.Engine.Desktop;
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly RaylibTextureCache _textures = new();
+    private readonly HiddenQuads _hidden = new();
 
     /// <inheritdoc />
     public Vector2 SurfaceSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -26,7 +27,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(DrawList drawList, Graphics.Color clearColor)
     {
         var size = SurfaceSize;
-        var clear = clearColor.ToColor32();
+        _hidden.Find(drawList, size);
+        var clear = _hidden.Backdrop ?? clearColor.ToColor32();
         Raylib.ClearBackground(new RlColor(clear.R, clear.G, clear.B, clear.A));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
@@ -45,6 +47,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var blending = true;
         foreach (var batch in drawList.Batches)
         {
+            var hidden = _hidden.Hidden.Slice(batch.FirstQuad, batch.QuadCount);
+            if (!hidden.Contains(false))
+            {
+                continue;
+            }
             if (batch.Clip != scissor)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -53,7 +60,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             var quads = vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
             var textureId = Rlgl.GetTextureIdDefault();
-            var opaque = false;
+            var opaque = batch.Texture is null && AllOpaque(quads);
             if (batch.Texture is { } texture)
             {
                 if (_textures.Resolve(texture) is not { } entry)
@@ -67,7 +74,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             if (opaque == blending)
             {
-                // Opaque pictures (backgrounds) skip the blend, which is most of a software renderer's fill cost.
+                // Opaque pictures and colours (backgrounds, skies) skip the blend, which is most of a software renderer's fill cost.
                 Rlgl.DrawRenderBatchActive();
                 if (opaque)
                 {
@@ -81,7 +88,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             for (var quad = 0; quad < batch.QuadCount; quad++)
             {
-                DrawQuad(textureId, quads.Slice(quad * 4, 4));
+                if (!hidden[quad])
+                {
+                    DrawQuad(textureId, quads.Slice(quad * 4, 4));
+                }
             }
         }
 

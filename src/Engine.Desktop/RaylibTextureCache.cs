@@ -17,6 +17,7 @@ internal sealed class RaylibTextureCache : IDisposable
     public const float MipmapFrom = 1.5f;
 
     private const int SweepFrames = 120;
+    private const int MinFilter = 0x2801;
     private readonly ConditionalWeakTable<ITexture, Entry> _byTexture = [];
     private readonly List<Entry> _entries = [];
     private long _frame;
@@ -68,11 +69,11 @@ internal sealed class RaylibTextureCache : IDisposable
             Raylib.GenTextureMipmaps(ref entry.Texture);
             entry.HasMipmaps = true;
         }
-        var filter = minified ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-        if (filter != entry.Filter)
+        if (minified != entry.FromMipmaps)
         {
-            Raylib.SetTextureFilter(entry.Texture, filter);
-            entry.Filter = filter;
+            // Bilinear from the nearest mipmap: half the texture reads of trilinear, which a software renderer feels.
+            Rlgl.TextureParameters(entry.Id, MinFilter, (int)(minified ? TextureFilters.LinearMipNearest : TextureFilters.Linear));
+            entry.FromMipmaps = minified;
         }
     }
 
@@ -161,7 +162,7 @@ internal sealed class RaylibTextureCache : IDisposable
         public int Version;
         public long LastUsed;
         public bool HasMipmaps;
-        public TextureFilter Filter = TextureFilter.Bilinear;
+        public bool FromMipmaps;
 
         public WeakReference<ITexture> Source { get; } = source;
 

@@ -41,8 +41,8 @@ public sealed class TextureUploadWindowTests : IDisposable
     public void A_texture_drawn_every_frame_is_never_unloaded_and_one_hidden_for_long_is_not_uploaded_again()
     {
         var (host, canvas) = Open();
-        var always = Picture(canvas, "Always", new Color32(255, 255, 255, 255));
-        var sometimes = Picture(canvas, "Sometimes", new Color32(255, 128, 0, 255));
+        var always = Picture(canvas, "Always", new Color32(255, 255, 255, 255), -300);
+        var sometimes = Picture(canvas, "Sometimes", new Color32(255, 128, 0, 255), 300);
         host.Run(frames: 2);
         var uploaded = host.UploadedBytes;
         var textures = host.TextureCount;
@@ -72,9 +72,10 @@ public sealed class TextureUploadWindowTests : IDisposable
         return box;
     }
 
-    private static SceneObject Picture(SceneObject canvas, string name, Color32 color)
+    private static SceneObject Picture(SceneObject canvas, string name, Color32 color, float x)
     {
         var box = Box(canvas, name, new Vector2(200, 200));
+        box.Rect.AnchoredPosition = new Vector2(x, 0);
         box.AddComponent<RawImage>().Texture = PixelTexture.Solid(64, 64, color);
         return box;
     }

@@ -19,7 +19,7 @@ public sealed class PixelTexture : ITexture
         _pixels = rgba;
     }
 
-    /// <summary>A texture of one colour.</summary>
+    /// <summary>A texture of one colour; opaque when the colour is.</summary>
     public static PixelTexture Solid(int width, int height, Color32 color)
     {
         var pixels = new byte[width * height * 4];
@@ -30,7 +30,7 @@ public sealed class PixelTexture : ITexture
             pixels[i + 2] = color.B;
             pixels[i + 3] = color.A;
         }
-        return new PixelTexture(width, height, pixels);
+        return new PixelTexture(width, height, pixels) { Alpha = color.A == 255 ? TextureAlpha.Opaque : TextureAlpha.Straight };
     }
 
     /// <inheritdoc />
@@ -41,6 +41,9 @@ public sealed class PixelTexture : ITexture
 
     /// <inheritdoc />
     public int Version { get; private set; }
+
+    /// <summary>How the pixels carry alpha; say <see cref="TextureAlpha.Opaque"/> only for pixels that all are, and keep them so in <see cref="Edit"/>.</summary>
+    public TextureAlpha Alpha { get; init; } = TextureAlpha.Straight;
 
     /// <inheritdoc />
     public ReadOnlySpan<byte> Pixels => _pixels;
