@@ -59,6 +59,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Bytes of pixels sent to the GPU so far.</summary>
     public long UploadedBytes => _renderer.UploadedBytes;
 
+    /// <summary>Whether a frame that would draw what the window already shows is skipped (on by default; off to time drawing).</summary>
+    public bool ReuseUnchangedFrames
+    {
+        get => _renderer.ReuseUnchangedFrames;
+        set => _renderer.ReuseUnchangedFrames = value;
+    }
+
     /// <summary>The glyph atlases and textures alive, for diagnostics.</summary>
     public int TextureCount => _renderer.TextureCount;
 
@@ -90,8 +97,16 @@ public sealed class DesktopHost : IDisposable
         {
             RequestScreenshot(Path.Combine(folder, $"double-take-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
+        _renderer.ForceDraw = _screenshotPath is not null;
         Loop.RunFrame();
-        _window.EndFrame();
+        if (_renderer.Reused)
+        {
+            _window.EndUnchangedFrame();
+        }
+        else
+        {
+            _window.EndFrame();
+        }
         // Taken after the frame so that a rate the game set in it paces the very next one.
         _pacer.Requested = Loop.Clock.TargetFrameRate;
         _pacer.EndFrame();

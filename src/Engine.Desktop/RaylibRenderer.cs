@@ -11,8 +11,13 @@ namespace DoubleTake.Engine.Desktop;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    private const int MaxReusedFrames = 15;
     private readonly RaylibTextureCache _textures = new();
     private readonly HiddenQuads _hidden = new();
+    private readonly ShaderWarmUp _warmUp = new();
+    private readonly DrawListSnapshot _shown = new();
+    private readonly PrescaledCopies _copies = new();
+    private int _reusedFrames;
 
     /// <inheritdoc />
     public Vector2 SurfaceSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -23,12 +28,36 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Bytes of pixels sent to the GPU so far.</summary>
     public long UploadedBytes => _textures.UploadedBytes;
 
+    /// <summary>
+    /// Whether a frame that would draw exactly what the window shows may skip drawing (and the window its buffer
+    /// swap); a quarter of a second at most, so a window uncovered by another is redrawn soon.
+    /// </summary>
+    public bool ReuseUnchangedFrames { get; set; } = true;
+
+    /// <summary>Set for one frame that must be drawn whatever it holds (a screenshot reads it back).</summary>
+    public bool ForceDraw { get; set; }
+
+    /// <summary>Whether the last frame was not drawn because the window already shows it.</summary>
+    public bool Reused { get; private set; }
+
     /// <inheritdoc />
     public void Render(DrawList drawList, Graphics.Color clearColor)
     {
         var size = SurfaceSize;
+        var asked = clearColor.ToColor32();
+        Reused = ReuseUnchangedFrames && !ForceDraw && _reusedFrames < MaxReusedFrames && _shown.SameAs(drawList, asked, size);
+        ForceDraw = false;
+        if (Reused)
+        {
+            _reusedFrames++;
+            _textures.EndFrame();
+            return;
+        }
+        _reusedFrames = 0;
+        _shown.Take(drawList, asked, size);
         _hidden.Find(drawList, size);
-        var clear = _hidden.Backdrop ?? clearColor.ToColor32();
+        PrepareCopies(drawList, size);
+        var clear = _hidden.Backdrop ?? asked;
         Raylib.ClearBackground(new RlColor(clear.R, clear.G, clear.B, clear.A));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
@@ -41,6 +70,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        if (!_warmUp.Done)
+        {
+            _warmUp.Step(new RlColor(clear.R, clear.G, clear.B, clear.A));
+        }
 
         var vertices = drawList.Vertices;
         Scene.Rectangle? scissor = null;
@@ -48,8 +81,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         foreach (var batch in drawList.Batches)
         {
             var hidden = _hidden.Hidden.Slice(batch.FirstQuad, batch.QuadCount);
+            var quads = vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
             if (!hidden.Contains(false))
             {
+                if (batch.Texture is { } ahead)
+                {
+                    _textures.UploadAhead(ahead, TexelsPerPixel(ahead, quads));
+                }
                 continue;
             }
             if (batch.Clip != scissor)
@@ -58,7 +96,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 SetScissor(batch.Clip);
                 scissor = batch.Clip;
             }
-            var quads = vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
             var textureId = Rlgl.GetTextureIdDefault();
             var opaque = batch.Texture is null && AllOpaque(quads);
             if (batch.Texture is { } texture)
@@ -88,9 +125,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             for (var quad = 0; quad < batch.QuadCount; quad++)
             {
-                if (!hidden[quad])
+                if (hidden[quad])
                 {
-                    DrawQuad(textureId, quads.Slice(quad * 4, 4));
+                    continue;
+                }
+                var corners = quads.Slice(quad * 4, 4);
+                if (opaque && batch.Texture is not null && _textures.Known(batch.Texture) is { } source
+                    && _copies.TryGet(source, corners, size, out var copyId, out var box))
+                {
+                    DrawCopy(copyId, box);
+                }
+                else
+                {
+                    DrawQuad(textureId, corners);
                 }
             }
         }
@@ -109,6 +156,41 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         _textures.EndFrame();
+        _copies.EndFrame();
+    }
+
+    // Draws into the copies of big pictures before the frame's own drawing, which a copy's drawing would disturb.
+    private void PrepareCopies(DrawList drawList, Vector2 size)
+    {
+        var vertices = drawList.Vertices;
+        foreach (var batch in drawList.Batches)
+        {
+            if (batch.Texture is not { Alpha: TextureAlpha.Opaque } texture)
+            {
+                continue;
+            }
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                if (!_hidden.Hidden[quad] && _textures.Resolve(texture) is { } entry)
+                {
+                    _copies.Prepare(entry, texture, vertices.Slice(quad * 4, 4), size);
+                }
+            }
+        }
+    }
+
+    // A copy made in texture mode has its first row at the bottom.
+    private static void DrawCopy(uint textureId, Scene.Rectangle box)
+    {
+        var white = new Color32(255, 255, 255, 255);
+        ReadOnlySpan<Vertex> corners =
+        [
+            new(box.Min, new Vector2(0, 0), white),
+            new(new Vector2(box.XMax, box.Y), new Vector2(1, 0), white),
+            new(box.Max, new Vector2(1, 1), white),
+            new(new Vector2(box.X, box.YMax), new Vector2(0, 1), white),
+        ];
+        DrawQuad(textureId, corners);
     }
 
     /// <summary>The texels of <paramref name="texture"/> per screen pixel along the most shrunk edge of the batch's quads.</summary>
@@ -172,5 +254,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Scissor(x, y, Math.Max(0, (int)MathF.Ceiling(c.XMax) - x), Math.Max(0, (int)MathF.Ceiling(c.YMax) - y));
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _copies.Dispose();
+        _warmUp.Dispose();
+        _textures.Dispose();
+    }
 }

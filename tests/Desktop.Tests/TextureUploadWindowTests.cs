@@ -1,9 +1,11 @@
 using System.Numerics;
+using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
+using SkiaSharp;
 
 namespace DoubleTake.Desktop.Tests;
 
@@ -38,22 +40,27 @@ public sealed class TextureUploadWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_texture_drawn_every_frame_is_never_unloaded_and_one_hidden_for_long_is_not_uploaded_again()
+    public void A_texture_drawn_every_frame_is_never_unloaded_one_hidden_for_long_is_not_uploaded_again_and_a_released_one_goes()
     {
         var (host, canvas) = Open();
-        var always = Picture(canvas, "Always", new Color32(255, 255, 255, 255), -300);
-        var sometimes = Picture(canvas, "Sometimes", new Color32(255, 128, 0, 255), 300);
+        var always = Picture(canvas, "Always", Decoded(), -300);
+        var sometimes = Picture(canvas, "Sometimes", PixelTexture.Solid(64, 64, new Color32(255, 128, 0, 255)), 300);
         host.Run(frames: 2);
         var uploaded = host.UploadedBytes;
         var textures = host.TextureCount;
+        var picture = (DecodedTexture)always.GetComponent<RawImage>()!.Texture!;
+        Assert.True(picture.Pixels.IsEmpty); // the GPU holds the picture now, not the decoded copy as well
 
         sometimes.SetActive(false);
         host.Run(frames: 1500);
         sometimes.SetActive(true);
         host.Run(frames: 2);
-
         Assert.Equal((uploaded, textures), (host.UploadedBytes, host.TextureCount));
-        Assert.True(always.ActiveInHierarchy);
+
+        always.SetActive(false);
+        picture.Dispose();
+        host.Run(frames: 300);
+        Assert.Equal(textures - 1, host.TextureCount);
     }
 
     private (DesktopHost Host, SceneObject Canvas) Open()
@@ -72,11 +79,19 @@ public sealed class TextureUploadWindowTests : IDisposable
         return box;
     }
 
-    private static SceneObject Picture(SceneObject canvas, string name, Color32 color, float x)
+    private static SceneObject Picture(SceneObject canvas, string name, ITexture texture, float x)
     {
         var box = Box(canvas, name, new Vector2(200, 200));
         box.Rect.AnchoredPosition = new Vector2(x, 0);
-        box.AddComponent<RawImage>().Texture = PixelTexture.Solid(64, 64, color);
+        box.AddComponent<RawImage>().Texture = texture;
         return box;
+    }
+
+    private static DecodedTexture Decoded()
+    {
+        using var bitmap = new SKBitmap(48, 32);
+        bitmap.Erase(SKColors.SeaGreen);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return ImageDecoder.Decode(png.ToArray(), "picture.png");
     }
 }

@@ -7,8 +7,8 @@ namespace DoubleTake.Benchmarks.Desktop;
 
 /// <summary>
 /// The real-window benchmark, all in one process and one uncapped 540 × 960 window, cases interleaved (A, B, A, B …)
-/// so that their ratios hold on a busy machine: an empty raylib frame against a frame of the settled home screen and
-/// against a frame of a level in play; and level entries from the play button, timed from the loading mask's callback
+/// so that their ratios hold on a busy machine: an empty raylib frame against a frame of the settled home screen (as
+/// shown, where an unchanged frame is not drawn again, and drawn every frame) and against a frame of a level in play; and level entries from the play button, timed from the loading mask's callback
 /// to the level being ready, with every frame from the button to the first possible tap. It needs a display.
 /// Run: dotnet run -c Release --project bench/Benchmarks -- window [blocks] [entries]
 /// </summary>
@@ -30,9 +30,15 @@ internal static class WindowRun
         host.Run(frames: 120);
 
         var empty = new Samples("empty raylib frame");
-        var home = new Samples("home screen frame");
-        Interleave(host, empty, home, blocks);
-        Console.WriteLine(home.Against(empty, "ms"));
+        var shown = new Samples("home screen frame, as shown");
+        Interleave(host, empty, shown, blocks);
+        // Drawn every frame: what the home costs when something on it moves.
+        host.ReuseUnchangedFrames = false;
+        var drawnEmpty = new Samples("empty raylib frame");
+        var home = new Samples("home screen frame, drawn");
+        Interleave(host, drawnEmpty, home, blocks);
+        Console.WriteLine(shown.Against(empty, "ms"));
+        Console.WriteLine(home.Against(drawnEmpty, "ms"));
 
         var entry = new Samples("level entry, mask callback to ready");
         var playToTap = new Samples("frames, play button to first tap");

@@ -38,7 +38,7 @@ public sealed class HiddenQuads
         {
             var batch = batches[b];
             var visible = batch.Clip is { } clip ? clip.Intersect(screen) : screen;
-            var opaqueTexture = batch.Texture is null || (batch.Texture.Alpha == TextureAlpha.Opaque && !batch.Texture.Pixels.IsEmpty);
+            var opaqueTexture = batch.Texture is null || (batch.Texture.Alpha == TextureAlpha.Opaque && !batch.Texture.IsReleased);
             for (var q = batch.FirstQuad + batch.QuadCount - 1; q >= batch.FirstQuad; q--)
             {
                 var corners = vertices.Slice(q * 4, 4);

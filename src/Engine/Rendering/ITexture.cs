@@ -27,6 +27,17 @@ public interface ITexture
     /// </summary>
     bool Mipmapped => true;
 
+    /// <summary>Whether its owner has let it go (a finished level's picture): a renderer drops its copy once it stops drawing it.</summary>
+    bool IsReleased => false;
+
+    /// <summary>
+    /// Told by a renderer that holds the pixels for as long as the texture lives: a texture that never changes may
+    /// free its own copy then, so a picture is not held twice. <see cref="Pixels"/> is then empty.
+    /// </summary>
+    void PixelsUploaded()
+    {
+    }
+
     /// <summary>
     /// The rows that changed since <paramref name="version"/>, so an upload can take only those; null when that is
     /// not known (the whole texture may have changed).

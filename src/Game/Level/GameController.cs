@@ -152,6 +152,8 @@ public partial class GameController : MonoSingleton<GameController>
         }
 
         m_enteringLevel = true;
+        // Read while the mask closes, so the frame it covers the screen only lays the level out.
+        m_levelPanel.PrefetchLevel(special?.gid ?? main!.gid, special is null ? LevelPanel.MAIN_FOLDER : LevelPanel.SPECIAL_FOLDER);
         m_loadingPanel.SetMaskCallback(() =>
         {
             m_levelPanel.Show(true);

@@ -32,64 +32,52 @@ public partial class LevelPanel
     }
 
     /// <summary>
-    /// Reads the level's package: its description first, then its pictures, all requested at once. A package that
-    /// cannot be played leaves the previous level's data alone, says why over the loading mask and never calls
+    /// Starts reading a level's package while the loading mask closes, so that the <see cref="UpdateLevel(MainLevelData, Action?)"/>
+    /// that follows for the same level finds it read; one left untaken is released by the next.
+    /// </summary>
+    public void PrefetchLevel(string gid, string folder)
+    {
+        m_prefetch?.Abandon();
+        m_prefetch = StartLoad(gid, folder);
+    }
+
+    /// <summary>
+    /// Reads the level's package (or takes the one read ahead) and lays the level out. A package that cannot be
+    /// played leaves the previous level's data alone, says why over the loading mask and never calls
     /// <paramref name="callback"/>, so nothing of the player's progress moves.
     /// </summary>
     public IEnumerator<Wait> LoadAndInitLevel(string gid, string folder, Action? callback)
     {
         m_loadError.Hide();
-        var path = "Assets/Addressable/" + folder + "/" + gid + "/";
-        var loader = Platform.addressables;
-
-        var info = loader.LoadText(path + "info.json");
-        while (!info.IsDone)
+        var load = m_prefetch is { } ahead && ahead.gid == gid && ahead.folder == folder ? ahead : StartLoad(gid, folder);
+        if (m_prefetch != load)
+        {
+            m_prefetch?.Abandon();
+        }
+        m_prefetch = null;
+        while (!load.isDone)
         {
             yield return Wait.NextFrame;
         }
-        var asset = new AssetData();
-        try
+        if (load.failure is { } reason)
         {
-            asset.jsonData = LevelDescription.Read(info.Result ?? throw new LevelLoadException($"its description could not be read ({info.Error})"), CipherKey);
-        }
-        catch (LevelLoadException e)
-        {
-            FailLoad(gid, e.Message);
+            FailLoad(gid, reason);
             yield break;
         }
-        finally
-        {
-            info.Release();
-        }
 
-        var json = asset.jsonData;
-        var base1 = RequestPicture(loader, path, json.base1);
-        var base2 = RequestPicture(loader, path, json.base2);
-        var diff1 = RequestPicture(loader, path, json.diff1);
-        var diff2 = RequestPicture(loader, path, json.diff2);
-        while (!IsDone(base1) || !IsDone(base2) || !IsDone(diff1) || !IsDone(diff2))
-        {
-            yield return Wait.NextFrame;
-        }
-        ContentRequest[] pictures = [.. new ContentRequest?[] { base1, base2, diff1, diff2 }.OfType<ContentRequest>()];
-        var failed = FirstFailure(base1, base2, diff1, diff2);
-        if (failed is not null)
-        {
-            Release(pictures);
-            FailLoad(gid, failed);
-            yield break;
-        }
-        asset.bg1 = base1!.Result;
-        asset.bg2 = base2?.Result ?? asset.bg1;
-        asset.diff1 = diff1?.Result;
-        asset.diff2 = diff2?.Result;
-
-        m_curAssetData = asset;
+        m_curAssetData = load.asset;
         InitLevel();
         callback?.Invoke();
         // The last level's pictures stayed on the victory panel until now.
         Release(m_curPictures);
-        m_curPictures = pictures;
+        m_curPictures = load.pictures;
+    }
+
+    private LevelPackageLoad StartLoad(string gid, string folder)
+    {
+        var load = new LevelPackageLoad(gid, folder);
+        CoreMain.Instance.StartRoutine(load.Run(Platform.addressables, CipherKey));
+        return load;
     }
 
     /// <summary>Sizes the boards for the loaded level, reports its start, and lays it out.</summary>
@@ -127,23 +115,6 @@ public partial class LevelPanel
         {
             mask.Rect.LocalScale = new Vector3(9600f, 9600f * aspect, 0f);
         }
-    }
-
-    private static ContentRequest<DecodedTexture>? RequestPicture(AddressableLoader loader, string path, string name) =>
-        name.Length == 0 ? null : loader.LoadTexture(path + name);
-
-    private static bool IsDone(ContentRequest? request) => request is null || request.IsDone;
-
-    private static string? FirstFailure(params ContentRequest<DecodedTexture>?[] requests)
-    {
-        foreach (var request in requests)
-        {
-            if (request is { Succeeded: false })
-            {
-                return $"the picture \"{request.Address}\" could not be loaded ({request.Error})";
-            }
-        }
-        return null;
     }
 
     private static void Release(ContentRequest[] requests)

@@ -93,6 +93,7 @@ public partial class LevelPanel : PanelBase
     private bool m_adapted;
     private string? m_cipherKey;
     private ContentRequest[] m_curPictures = [];
+    private LevelPackageLoad? m_prefetch;
     private string m_logLevel = "";
     private float m_levelStartTime;
     private int m_failedCount;

@@ -41,6 +41,9 @@ public sealed class GlyphPage : ITexture, IDisposable
     /// <summary>Whether the page's pixels were freed.</summary>
     public bool IsDisposed => _pixels.Length == 0;
 
+    /// <inheritdoc />
+    public bool IsReleased => IsDisposed;
+
     /// <summary>Whether a glyph of this size can go on any page.</summary>
     public static bool Fits(int width, int height) => width + (2 * Padding) <= Side && height + (2 * Padding) <= Side;
 
