@@ -49,6 +49,7 @@ public sealed class DesktopWindow : IDisposable
         {
             throw new InvalidOperationException("A window is already open.");
         }
+        NativeHeap.KeepLargeBlocksApart();
         // Only raylib's warnings and errors reach the console.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -97,6 +98,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Ends a frame: shows what was drawn.</summary>
     public void EndFrame() => Raylib.EndDrawing();
+
+    /// <summary>Ends a frame that drew nothing new: the window keeps showing the last one, and only its events are read.</summary>
+    public void EndUnchangedFrame() => Raylib.PollInputEvents();
 
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

@@ -8,7 +8,8 @@ namespace DoubleTake.Engine.Desktop;
 /// <summary>
 /// GPU copies of the engine's textures, premultiplied, uploaded on first draw and again (only the changed rows, where
 /// the texture knows them) when a texture's version changes. A copy lives as long as its texture: it is unloaded once
-/// the texture is collected, or once its pixels were freed and it has not been drawn for a while. Mipmaps are built
+/// the texture is collected, or once its owner released it and it has not been drawn for a while; a texture that
+/// never changes frees its own pixels once uploaded. Mipmaps are built
 /// only for a texture drawn well below its size, and the filter follows the scale it is drawn at.
 /// </summary>
 internal sealed class RaylibTextureCache : IDisposable
@@ -16,11 +17,15 @@ internal sealed class RaylibTextureCache : IDisposable
     /// <summary>Texels per screen pixel above which a texture is drawn from mipmaps.</summary>
     public const float MipmapFrom = 1.5f;
 
+    /// <summary>Bytes a frame may send for textures that are not shown yet (under the loading mask, say).</summary>
+    public const long AheadBudget = 4L * 1024 * 1024;
+
     private const int SweepFrames = 120;
     private const int MinFilter = 0x2801;
     private readonly ConditionalWeakTable<ITexture, Entry> _byTexture = [];
     private readonly List<Entry> _entries = [];
     private long _frame;
+    private long _sentThisFrame;
 
     public int Count => _entries.Count;
 
@@ -57,7 +62,39 @@ internal sealed class RaylibTextureCache : IDisposable
         }
         entry.Version = texture.Version;
         entry.LastUsed = _frame;
+        // The copy here lives as long as the texture, so the texture need not keep its own.
+        texture.PixelsUploaded();
         return entry;
+    }
+
+    /// <summary>The GPU copy of <paramref name="texture"/> if it has one already, uploading nothing.</summary>
+    public Entry? Known(ITexture texture) => _byTexture.TryGetValue(texture, out var entry) ? entry : null;
+
+    /// <summary>
+    /// Uploads a texture that is drawn but hidden this frame (under a mask that will open), while this frame's
+    /// uploads stay within <see cref="AheadBudget"/>, so a level's pictures reach the GPU a frame at a time behind
+    /// the mask rather than all in the frame it opens.
+    /// </summary>
+    public void UploadAhead(ITexture texture, float texelsPerPixel)
+    {
+        if (_sentThisFrame >= AheadBudget)
+        {
+            return;
+        }
+        if (_byTexture.TryGetValue(texture, out var known) && known.Version == texture.Version)
+        {
+            if (!known.HasMipmaps && texelsPerPixel > MipmapFrom && texture.Mipmapped)
+            {
+                DrawAt(known, texture, texelsPerPixel);
+                _sentThisFrame += (long)texture.Width * texture.Height * 4 / 3;
+            }
+            return;
+        }
+        if (Resolve(texture) is not null)
+        {
+            // The mipmaps, if it needs them, come in a later frame.
+            _sentThisFrame = Math.Max(_sentThisFrame, AheadBudget / 2);
+        }
     }
 
     /// <summary>Picks the filter for drawing <paramref name="entry"/> at <paramref name="texelsPerPixel"/>, building mipmaps the first time it is drawn small.</summary>
@@ -81,15 +118,17 @@ internal sealed class RaylibTextureCache : IDisposable
     public void EndFrame()
     {
         _frame++;
+        _sentThisFrame = 0;
         if (_frame % SweepFrames != 0)
         {
             return;
         }
+        var unloaded = false;
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
             var alive = entry.Source.TryGetTarget(out var texture);
-            if (!alive || (texture!.Pixels.IsEmpty && _frame - entry.LastUsed > SweepFrames))
+            if (!alive || (texture!.IsReleased && _frame - entry.LastUsed > SweepFrames))
             {
                 Unload(entry);
                 if (alive)
@@ -97,7 +136,12 @@ internal sealed class RaylibTextureCache : IDisposable
                     _byTexture.Remove(texture!);
                 }
                 _entries.RemoveAt(i);
+                unloaded = true;
             }
+        }
+        if (unloaded)
+        {
+            NativeHeap.Trim();
         }
     }
 
@@ -117,7 +161,7 @@ internal sealed class RaylibTextureCache : IDisposable
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-            UploadedBytes += data.Bytes.Length;
+            Sent(data.Bytes.Length);
             return gpu;
         }
     }
@@ -136,12 +180,18 @@ internal sealed class RaylibTextureCache : IDisposable
         {
             Raylib.UpdateTextureRec(entry.Texture, new Rectangle(0, top, texture.Width, count), bytes);
         }
-        UploadedBytes += data.Bytes.Length;
+        Sent(data.Bytes.Length);
         if (entry.HasMipmaps)
         {
             // The smaller levels still show the old pixels.
             Raylib.GenTextureMipmaps(ref entry.Texture);
         }
+    }
+
+    private void Sent(long bytes)
+    {
+        UploadedBytes += bytes;
+        _sentThisFrame += bytes;
     }
 
     private static void Unload(Entry entry) => Raylib.UnloadTexture(entry.Texture);
@@ -162,7 +212,7 @@ internal sealed class RaylibTextureCache : IDisposable
         public int Version;
         public long LastUsed;
         public bool HasMipmaps;
-        public bool FromMipmaps;
+        public bool? FromMipmaps;
 
         public WeakReference<ITexture> Source { get; } = source;
 
