@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using DoubleTake.Engine.Storage;
 using RealTimeData;
@@ -42,7 +41,7 @@ public sealed class WinKillTests(ITestOutputHelper output)
         for (var kill = 0; kill < KillsPerLane; kill++)
         {
             var data = Path.Combine(root, $"lane-{lane}-{kill}");
-                Seed(data);
+            Seed(data);
             var (reward, phase) = await RunUntilKilled(data, random.Next(LatestKillMs));
             var stored = Stored(data);
             var before = (Level, Gold, 0, 0);
@@ -75,9 +74,9 @@ public sealed class WinKillTests(ITestOutputHelper output)
     // Returns the level's reward and how far the child had got when it died.
     private static async Task<(int Reward, string Phase)> RunUntilKilled(string data, int killAfterMs)
     {
-        using var child = Process.Start(StartInfo(data))!;
+        using var child = ChildProcess.Start(Child, data, GameFixture.ContentFolder);
         var stderr = child.StandardError.ReadToEndAsync();
-        var ready = await ReadyLine(child);
+        var ready = await ChildProcess.LineStartingWith(child, "ready ", TimeSpan.FromSeconds(60));
         if (ready is null)
         {
             child.Kill();
@@ -97,39 +96,5 @@ public sealed class WinKillTests(ITestOutputHelper output)
             : lines.Contains("won", StringComparison.Ordinal) ? "between the win and the victory"
             : "before the last find";
         return (reward, phase);
-    }
-
-    // The line "ready REWARD", or null when the child ends or hangs before it.
-    private static async Task<string?> ReadyLine(Process child)
-    {
-        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        try
-        {
-            while (await child.StandardOutput.ReadLineAsync(deadline.Token) is { } line)
-            {
-                if (line.StartsWith("ready ", StringComparison.Ordinal))
-                {
-                    return line;
-                }
-            }
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        return null;
-    }
-
-    private static ProcessStartInfo StartInfo(string data)
-    {
-        var apphost = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? Child + ".exe" : Child);
-        var start = File.Exists(apphost)
-            ? new ProcessStartInfo(apphost)
-            : new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, Child + ".dll") } };
-        start.ArgumentList.Add(data);
-        start.ArgumentList.Add(GameFixture.ContentFolder);
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        return start;
     }
 }
