@@ -23,6 +23,7 @@ public class LuckyDrawPanel : PanelBase
     public SceneObject? m_root;
     public SceneObject? m_claimBtn;
     public SceneObject? m_adsClaimBtn;
+    private System.Numerics.Vector2? m_claimHome;
     public SceneObject[] m_cardObjs = [];
 
     private int m_gold;
@@ -60,6 +61,8 @@ public class LuckyDrawPanel : PanelBase
         var max = StaticValues.Int("lucky_draw_reward_max");
         m_gold = max > min ? World!.Random.Range(min, max) : min;
         m_adsReady = QuarnetADManager.Instance.IsRewardReady(AD_SCENE, GAME_TYPE);
+        m_claimHome ??= m_claimBtn?.Rect.AnchoredPosition;
+        PanelButtons.PlaceClaim(m_claimBtn, m_adsClaimBtn, m_adsReady, m_claimHome ?? default);
         m_root?.SetActive(true);
         m_claimBtn?.SetActive(false);
         m_adsClaimBtn?.SetActive(false);

@@ -14,6 +14,18 @@ internal static class PanelButtons
         }
     }
 
+    /// <summary>
+    /// Puts a plain claim where its doubled twin stands when the doubled one is not offered, so that a lone claim is
+    /// not left low under an empty gap; <paramref name="home"/> is where the plain one stands beside its twin.
+    /// </summary>
+    public static void PlaceClaim(SceneObject? plain, SceneObject? doubled, bool doubledOffered, System.Numerics.Vector2 home)
+    {
+        if (plain is not null && doubled is not null)
+        {
+            plain.Rect.AnchoredPosition = doubledOffered ? home : doubled.Rect.AnchoredPosition;
+        }
+    }
+
     /// <summary>A routine that shows <paramref name="target"/> after <paramref name="seconds"/> of game time.</summary>
     public static IEnumerator<Wait> ShowLater(SceneObject? target, float seconds)
     {

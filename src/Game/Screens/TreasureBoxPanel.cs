@@ -20,6 +20,7 @@ public class TreasureBoxPanel : PanelBase
     public SceneObject? m_root;
     public SceneObject? m_getBtn;
     public SceneObject? m_adsGetBtn;
+    private System.Numerics.Vector2? m_getHome;
     public SceneObject? m_goldItem;
     public SceneObject? m_hintItem;
 
@@ -60,7 +61,10 @@ public class TreasureBoxPanel : PanelBase
         }
         m_root?.SetActive(true);
         m_getBtn?.SetActive(false);
-        m_adsGetBtn?.SetActive(QuarnetADManager.Instance.IsRewardReady(AD_SCENE, GAME_TYPE));
+        var doubled = QuarnetADManager.Instance.IsRewardReady(AD_SCENE, GAME_TYPE);
+        m_adsGetBtn?.SetActive(doubled);
+        m_getHome ??= m_getBtn?.Rect.AnchoredPosition;
+        PanelButtons.PlaceClaim(m_getBtn, m_adsGetBtn, doubled, m_getHome ?? default);
         GameController.Instance.PlaySound(SHOW_SOUND);
     }
 
