@@ -119,7 +119,7 @@ public partial class LevelPanel
         var ring = m_diffCircle[DiffLayout.HintRingIndex(diff)];
         var ringSize = ring?.Size ?? new Vector2(100f, 100f);
         var picture = new Vector2(m_curAssetData.bg1!.Width, m_curAssetData.bg1.Height);
-        var position = new Vector3(DiffLayout.BoardPosition(diff, picture, m_mainScale), 0f);
+        var position = new Vector3(KeepRingOnBoard(DiffLayout.BoardPosition(diff, picture, m_mainScale), ringSize), 0f);
         foreach (var hintMask in m_hintMask)
         {
             hintMask.SetActive(true);
@@ -174,6 +174,16 @@ public partial class LevelPanel
     }
 
     // From (w + 300, h + 300) down to (w, h), then a pulse to 1.2 times that and back, for as long as it takes.
+    // The board clips what stands over its edge: a ring round a difference near the edge moves in until it is
+    // whole at the widest of its pulse. The difference stays inside it.
+    private Vector2 KeepRingOnBoard(Vector2 position, Vector2 ringSize)
+    {
+        var half = mainSize / 2f;
+        var reach = (ringSize + new Vector2(HINT_RING_MARGIN)) * HINT_PULSE_SCALE / 2f;
+        var room = Vector2.Max(half - reach, Vector2.Zero);
+        return Vector2.Clamp(position, -room, room);
+    }
+
     private void CloseIn(SceneObject target, Vector3 position, Vector2 size)
     {
         target.Rect.LocalPosition = position;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Engine.Scene;
 
 public partial class LevelPanel
@@ -14,11 +15,21 @@ public partial class LevelPanel
         ShowTutorialHint();
     }
 
-    /// <summary>Shows the click guide on <paramref name="target"/>, moved under its parent so that it zooms with it.</summary>
+    /// <summary>
+    /// Shows the click guide on <paramref name="target"/>, moved under its parent so that it zooms with it. The hand
+    /// hangs down and to the right of its fingertip; near the board's right or bottom edge, which would cut it off,
+    /// it is mirrored to the other side.
+    /// </summary>
     public void ShowGuideClick(SceneObject target)
     {
         m_guideClick.SetParent(target.Parent, worldPositionStays: false);
-        m_guideClick.Rect.LocalPosition = target.Rect.LocalPosition;
+        var at = target.Rect.LocalPosition;
+        m_guideClick.Rect.LocalPosition = at;
+        var hand = m_guideClick.Rect;
+        var right = hand.SizeDelta.X * (1f - hand.Pivot.X);
+        var below = hand.SizeDelta.Y * hand.Pivot.Y;
+        var half = mainSize / 2f;
+        m_guideClick.Rect.LocalScale = new Vector3(at.X + right > half.X ? -1f : 1f, at.Y - below < -half.Y ? -1f : 1f, 1f);
         m_guideClick.SetAsLastSibling();
         m_guideClick.SetActive(true);
     }

@@ -147,7 +147,15 @@ public sealed class HintTests : IDisposable
         Assert.Same(panel.m_diffCircle[2], frame.GetComponent<DoubleTake.Engine.UI.Image>()!.Sprite);
         Assert.Equal(ring + new Vector2(300, 300), spotlight.Rect.SizeDelta, new Tolerance(40));
         Assert.Equal((ring.X + 40) / ring.X, frame.Rect.LocalScale.X, 4);
-        Assert.Equal(panel.allDiffInfo[0].m_point2.obj.Rect.LocalPosition, spotlight.Rect.LocalPosition);
+        // The difference is near the board's corner: the spotlight moves in until its ring is whole on the board at
+        // the widest of its pulse, and the difference stays inside it.
+        var spot = new Vector2(spotlight.Rect.LocalPosition.X, spotlight.Rect.LocalPosition.Y);
+        var reach = (ring + new Vector2(LevelPanel.HINT_RING_MARGIN)) * LevelPanel.HINT_PULSE_SCALE / 2f;
+        var half = panel.mainSize / 2f;
+        Assert.True(MathF.Abs(spot.X) + reach.X <= half.X + 0.01f && MathF.Abs(spot.Y) + reach.Y <= half.Y + 0.01f, $"the ring at {spot} leaves the board");
+        var found = panel.allDiffInfo[0].m_point2.obj.Rect.LocalPosition;
+        Assert.NotEqual(new Vector2(found.X, found.Y), spot);
+        Assert.True(Vector2.Distance(new Vector2(found.X, found.Y), spot) < ring.X / 2f, "the difference is outside its ring");
         Assert.Equal(-spotlight.Rect.LocalPosition, spotlight.Find("Image")!.Rect.LocalPosition);
 
         _board.Wait(0.5);

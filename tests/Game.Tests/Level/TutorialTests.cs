@@ -23,7 +23,7 @@ public sealed class TutorialTests : IDisposable
 
         var drawn = LevelCoverTests.Drawn(_board);
         var veil = drawn.FindIndex(e => e.Source is SpotlightOverlay && LevelCoverTests.PathOf(e).Contains("/HintMask1/", StringComparison.Ordinal));
-        var hand = drawn.FindIndex(e => ReferenceEquals(((DoubleTake.Engine.Scene.Component)e.Source).Owner, panel.m_guideClick));
+        var hand = drawn.FindIndex(e => ReferenceEquals(((DoubleTake.Engine.Scene.Component)e.Source).Owner, panel.m_guideClick.Find("Hand")));
         Assert.True(veil >= 0 && hand > veil, "the tutorial's hand is under the spotlight's veil");
     }
 
@@ -111,5 +111,33 @@ public sealed class TutorialTests : IDisposable
         Assert.False(panel.m_guideZoom.ActiveSelf || panel.m_guideZoomUp.ActiveSelf);
         Assert.False(panel.m_hintMask[0].ActiveSelf);
         Assert.True(panel.m_hintBtn.ActiveSelf);
+    }
+
+    // The hand hangs down and to the right of its fingertip; where the board would cut it off, it is mirrored.
+    [Theory]
+    [InlineData(150f, 120f)]
+    [InlineData(950f, 120f)]
+    [InlineData(150f, 630f)]
+    [InlineData(950f, 630f)]
+    public void The_hand_stays_whole_on_the_board_wherever_its_difference_is(float x, float y)
+    {
+        var diffs = TestPackage.Spread(4);
+        diffs.Insert(0, new LevelPanel.AssetData.DiffData { borderType = DiffLayout.BORDER_CIRCLE, radius = 30, x = x, y = y });
+        var panel = _board.WithLevel(diffs).EnterLevel();
+
+        Assert.True(GuideClickOn(panel));
+        var hand = panel.m_guideClick.Rect;
+        var scale = new Vector2(hand.LocalScale.X, hand.LocalScale.Y);
+        var tip = new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y);
+        // The corners of the hand's box, about its fingertip, mirrored as it is.
+        var a = tip + (-hand.Pivot * hand.SizeDelta * scale);
+        var b = tip + ((Vector2.One - hand.Pivot) * hand.SizeDelta * scale);
+        var half = panel.mainSize / 2f;
+        Assert.True(MathF.Min(a.X, b.X) >= -half.X && MathF.Max(a.X, b.X) <= half.X, $"the hand spans x {a.X}..{b.X} on a board of ±{half.X}");
+        Assert.True(MathF.Min(a.Y, b.Y) >= -half.Y && MathF.Max(a.Y, b.Y) <= half.Y, $"the hand spans y {a.Y}..{b.Y} on a board of ±{half.Y}");
+        if (y < 320)
+        {
+            Assert.Equal(1f, scale.Y); // with room below, it keeps its natural pose
+        }
     }
 }

@@ -64,11 +64,16 @@ internal static class LevelEffectsView
     /// <summary>The tutorial's tapping hand and the two drag guides of level 1.</summary>
     public static void BuildGuides(LevelPanel panel, SceneObject owner, GamePlatform platform)
     {
-        var click = Picture(owner, "GuideClick", platform, "hand_pointer", Vector2.Zero, new Vector2(120, 120)).Owner;
-        click.Rect.Pivot = new Vector2(0.34f, 0.9f);
+        // The guide is placed and mirrored as a whole; its hand taps inside it, about the fingertip.
+        var fingertip = new Vector2(0.34f, 0.9f);
+        var click = Place(owner, "GuideClick", Vector2.Zero, new Vector2(120, 120));
+        click.Rect.Pivot = fingertip;
+        var hand = Stretch(click, "Hand");
+        hand.Rect.Pivot = fingertip;
+        AddImage(hand, platform.GetSprite("hand_pointer"), White);
         click.SetActive(false);
         PlayOnShow(click, new AnimationClip("Tap").Looping()
-            .Scale("", Keyframe.At(0f, 1f), Keyframe.At(0.35f, 0.82f, Ease.InOutQuad), Keyframe.At(0.7f, 1f, Ease.InOutQuad), Keyframe.At(1.1f, 1f)));
+            .Scale("Hand", Keyframe.At(0f, 1f), Keyframe.At(0.35f, 0.82f, Ease.InOutQuad), Keyframe.At(0.7f, 1f, Ease.InOutQuad), Keyframe.At(1.1f, 1f)));
         panel.m_guideClick = click;
         panel.m_guideZoom = DragGuide(owner, "GuideZoom", platform, caption: panel.m_frame1.Rect);
         panel.m_guideZoomUp = DragGuide(owner, "GuideZoomUp", platform, caption: null);
