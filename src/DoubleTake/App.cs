@@ -49,6 +49,7 @@ public sealed class App(AppOptions options)
             ClearColor = Color.FromHex("#5FA9D6"),
         };
         GameScenes.Register(host.Loop.World, Platform(host.Audio));
+        host.ScreenshotTaken += path => DesktopNotices.ScreenshotSaved(host.Loop.World, path);
         var player = options.Autoplay is { } levels ? AutoplayRunner.Attach(host, levels, options.Seed) : null;
         if (options.UntilInteractive)
         {

@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibInput _input = new();
     private readonly FramePacer _pacer;
     private string? _screenshotPath;
+    private bool _screenshotByKey;
     private bool _screenshotFailed;
 
     /// <summary>Opens the window and sets up a loop whose UI uses <paramref name="resources"/>.</summary>
@@ -82,6 +83,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Called each frame after the window's input has been copied into the raw input, so tests and tools can add to it.</summary>
     public event Action<RawInput>? InputRead;
 
+    /// <summary>Raised after F12 saved a screenshot, with the file's path.</summary>
+    public event Action<string>? ScreenshotTaken;
+
     /// <summary>Set by the game to end the loop after the current frame.</summary>
     public bool QuitRequested { get; set; }
 
@@ -96,6 +100,7 @@ public sealed class DesktopHost : IDisposable
         if (ScreenshotFolder is { } folder && Loop.Input.GetKeyDown(Key.F12))
         {
             RequestScreenshot(Path.Combine(folder, $"double-take-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            _screenshotByKey = true;
         }
         _renderer.ForceDraw = _screenshotPath is not null;
         Loop.RunFrame();
@@ -135,7 +140,11 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Saves the next frame drawn to <paramref name="path"/>.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        _screenshotByKey = false;
+    }
 
     private void SaveScreenshotIfAsked()
     {
@@ -144,10 +153,16 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         _screenshotPath = null;
+        var byKey = _screenshotByKey;
+        _screenshotByKey = false;
         if (!_window.SaveScreenshot(path))
         {
             _screenshotFailed = true;
             Log.Error($"The screenshot {path} could not be saved.");
+        }
+        else if (byKey)
+        {
+            ScreenshotTaken?.Invoke(path);
         }
     }
 

@@ -8,10 +8,13 @@ public sealed class RecordingUrlLauncher : IUrlLauncher
     /// <summary>Every address asked for, in order.</summary>
     public IReadOnlyList<Uri> Opened => _opened;
 
+    /// <summary>When true, every launch reports that the desktop had nothing to open the address with.</summary>
+    public bool Fails { get; set; }
+
     /// <inheritdoc />
-    public bool Launch(Uri address)
+    public Task<bool> Launch(Uri address)
     {
         _opened.Add(address);
-        return true;
+        return Task.FromResult(!Fails);
     }
 }

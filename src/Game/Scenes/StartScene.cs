@@ -41,6 +41,7 @@ public static class StartScene
         core.platform = platform;
 
         BuildLoadingScreen(root, platform);
+        MidMessageView.Build(root, platform);
     }
 
     /// <summary>A full-width background picture of 1500 : 2400 standing on the lower edge of <paramref name="parent"/>.</summary>
@@ -70,7 +71,8 @@ public static class StartScene
         slider.FillRect = fill.Rect;
 
         var caption = Place(screen, "Caption", new Vector2(0, -720), new Vector2(900, 60));
-        AddLabel(caption, "Loading…", FONT_BODY, 38, Ink.WithAlpha(0.8f));
+        // White on the green hills, with the buttons' soft shadow, so that it reads at a glance.
+        AddLabel(caption, "Loading…", FONT_BUTTON, 40, Color.White).Shadow = new TextShadow(Ink.WithAlpha(0.4f), new Vector2(0, -3));
 
         var loader = screen.AddComponent<InitLoad>();
         loader.bg = bg.Rect;

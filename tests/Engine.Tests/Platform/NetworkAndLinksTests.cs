@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.NetworkInformation;
+using System.Runtime.Versioning;
 using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Tests.Diagnostics;
@@ -71,6 +72,41 @@ public class NetworkAndLinksTests
         Assert.False(new ExternalLinks(launcher).Open(address));
         Assert.Empty(launcher.Opened);
         Assert.True(log.Has(LogLevel.Warning, reason));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_address_the_desktop_cannot_open_is_reported(bool fails)
+    {
+        var links = new ExternalLinks(new RecordingUrlLauncher { Fails = fails });
+        var failed = new List<Uri>();
+        links.LaunchFailed += failed.Add;
+
+        Assert.True(links.Open("mailto:support@example.com"));
+
+        Assert.Equal(fails ? [new Uri("mailto:support@example.com")] : [], failed);
+    }
+
+    [Theory]
+    [InlineData("exit 0", true)]
+    [InlineData("echo 'xdg-open: no method available for opening it' >&2; exit 3", false)]
+    [UnsupportedOSPlatform("windows")] // a shell script stands in for xdg-open
+    public async Task The_desktop_launcher_reads_the_openers_verdict(string script, bool opened)
+    {
+        var folder = Directory.CreateTempSubdirectory("dt-opener-");
+        try
+        {
+            var opener = Path.Combine(folder.FullName, "opener");
+            File.WriteAllText(opener, "#!/bin/sh\n" + script + "\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+            Assert.Equal(opened, await new DesktopUrlLauncher(opener).Launch(new Uri("https://example.com/privacy")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static NetworkInterfaceFacts Facts(NetworkInterfaceType type, OperationalStatus status, params string[] addresses) =>
