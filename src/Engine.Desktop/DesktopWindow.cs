@@ -75,6 +75,7 @@ public sealed class DesktopWindow : IDisposable
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
+        MouseButtonEvents.Install();
         // Esc belongs to the game (it closes dialogs); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host paces frames itself (vertical sync is a hint that many drivers, and Xvfb, ignore).
@@ -116,6 +117,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _disposed = true;
+        MouseButtonEvents.Uninstall();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref s_open, 0);
     }

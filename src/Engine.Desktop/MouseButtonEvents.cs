@@ -9,8 +9,8 @@ namespace DoubleTake.Engine.Desktop;
 /// button's state at the end of each event poll, so a click whose press and release arrive in one poll (a touchpad
 /// tap, a quick click, xdotool) leaves no trace there. Where raylib's GLFW can be reached (Linux: its functions are in
 /// the library's symbol table though not exported), this chains a mouse-button callback in front of raylib's own,
-/// which still runs, on each window as it opens. Elsewhere <see cref="Available"/> stays false and the state is all
-/// there is.
+/// which still runs; the window installs it as it opens. Elsewhere <see cref="Available"/> stays false and the
+/// state is all there is.
 /// </summary>
 internal static unsafe class MouseButtonEvents
 {
@@ -21,20 +21,17 @@ internal static unsafe class MouseButtonEvents
     private static readonly Queue<(int Button, bool Down)> Events = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibCallback;
 
-    private static nint s_hookedWindow;
-
     /// <summary>True while the callback is in place on the open window.</summary>
-    public static bool Available => s_hookedWindow != 0 && s_hookedWindow == (nint)Raylib.GetWindowHandle();
+    public static bool Available { get; private set; }
 
-    /// <summary>Puts the callback in front of raylib's, for the open window; false where that cannot be done.</summary>
+    /// <summary>
+    /// Puts the callback in front of raylib's on the window just opened; false where that cannot be done. Called for
+    /// every new window: a window's callbacks go with it, even when the next one reuses its address.
+    /// </summary>
     public static bool Install()
     {
-        if (Available)
-        {
-            return true;
-        }
-        // A window opened after another: what the old one had queued is not this one's.
         Events.Clear();
+        Available = false;
         // The export's address checks that the symbol table and the mapping were read right.
         var symbols = ElfSymbols.Find(Library, SetCallback, nameof(Raylib.InitWindow));
         if (symbols is null || !symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(nameof(Raylib.InitWindow), out var init)
@@ -50,8 +47,15 @@ internal static unsafe class MouseButtonEvents
         }
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)set;
         s_raylibCallback = setCallback(window, &OnButton);
-        s_hookedWindow = window;
+        Available = true;
         return true;
+    }
+
+    /// <summary>The window closes: nothing more comes from it.</summary>
+    public static void Uninstall()
+    {
+        Available = false;
+        Events.Clear();
     }
 
     /// <summary>The presses and releases since the last call, oldest first; raylib's button number, and whether it went down.</summary>

@@ -16,7 +16,6 @@ internal sealed class RaylibInput
     private static readonly Dictionary<KeyboardKey, Key> EngineKeys = Keys.ToDictionary(k => k.Raylib, k => k.Engine);
     private readonly Dictionary<int, Vector2> _touches = [];
     private readonly Dictionary<int, Vector2> _seen = [];
-    private bool _hooked;
 
     public void Feed(RawInput input, DesktopWindow window)
     {
@@ -24,11 +23,6 @@ internal sealed class RaylibInput
         var scale = window.PixelsPerUnit;
         Vector2 ToScreen(Vector2 p) => new(p.X * scale.X, height - (p.Y * scale.Y));
 
-        if (!_hooked)
-        {
-            _hooked = true;
-            MouseButtonEvents.Install();
-        }
         var mouse = ToScreen(Raylib.GetMousePosition());
         foreach (var (button, down) in MouseButtonEvents.Drain())
         {
