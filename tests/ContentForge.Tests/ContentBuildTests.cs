@@ -58,7 +58,7 @@ public sealed class ContentBuildTests : IDisposable
     public void A_level_that_cannot_get_its_designed_differences_fails_instead_of_shipping_fewer()
     {
         // One thin strip of small rocks has no room for twenty separate differences.
-        var cramped = new Theme("cramped", (s, _, _, _) => s.Canvas.Clear(SKColors.LightGreen), [new Band(0.9f, 0.92f, 60, 8, [NatureProps.Rock])]);
+        var cramped = new Theme("cramped", [new Layout("strip", 0.5f, (s, _, _) => s.Canvas.Clear(SKColors.LightGreen), [Band.Flat(0.9f, 0.92f, 90, 8, [NatureProps.Rock])])]);
 
         var error = Assert.Throws<InvalidOperationException>(() => LevelGenerator.Generate(cramped, 20, 1));
 

@@ -47,6 +47,6 @@ public class DetailSlotTests
     private static SKBitmap Draw(Prop prop) => Raster.Render(400, 360, s =>
     {
         s.Canvas.Clear(new SKColor(200, 220, 190));
-        new Scene(400, 360, Themes.Garden, 1, [prop]).DrawProps(s);
+        new Scene(400, 360, Themes.Garden, Themes.Garden.Layouts[0], Look.Plain, 1, [prop]).DrawProps(s);
     }, opaque: true);
 }

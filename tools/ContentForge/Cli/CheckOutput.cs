@@ -9,11 +9,9 @@ internal static class CheckOutput
     /// <summary>Whether the package passed; its fairness report goes into the summary when one is kept.</summary>
     public static bool CheckAndPrint(string folder, LevelCipher cipher, FairnessSummary? summary = null)
     {
-        var (problems, report) = PackageCheck.Run(folder, cipher);
-        if (report is not null)
-        {
-            summary?.Add(report);
-        }
+        var outcome = PackageCheck.Run(folder, cipher);
+        var (problems, report) = outcome;
+        summary?.Add(outcome);
 
         Console.WriteLine($"{folder}: {(problems.Count == 0 ? "ok" : "FAILED")}");
         foreach (var verdict in report?.Differences ?? [])

@@ -22,7 +22,7 @@ internal static class JourneyJobs
             var output = $"Addressable/Journey/{id}.png";
             yield return new AssetJob($"journey:{id}", $"{Version}:{theme.Name}:{seed}", [output], writer =>
             {
-                var scene = SceneComposer.Compose(theme, Width, Height, new Rng(seed));
+                var scene = SceneComposer.Compose(theme, Width, Height, new Rng(seed), i);
                 using var bitmap = Raster.Render(Width, Height, s => DrawFramed(s, scene), opaque: false);
                 writer.Write(output, Raster.Png(bitmap));
                 return null;

@@ -18,27 +18,32 @@ internal static class LevelGenerator
     public const int MaxAttempts = 12;
 
     /// <summary>Planning rounds per picture: each fills the room that unfair candidates left.</summary>
-    private const int Rounds = 4;
+    private const int Rounds = 6;
 
     /// <summary>Candidates planned beyond what is still missing, so that unfair ones can be dropped.</summary>
-    private const int Spare = 4;
+    private const int Spare = 6;
+
+    /// <summary>How far round a planned zone a candidate picture is drawn again (soft shadow edges, rims).</summary>
+    private const float ZoneReach = 12;
 
     /// <summary>A mean ΔE from which a change reads at a glance; fainter fair changes are kept only when needed.</summary>
     private const float ComfortableDeltaE = 25;
 
-    public static GeneratedLevel Generate(Theme theme, int differences, ulong seed)
+    public static GeneratedLevel Generate(Theme theme, int differences, ulong seed, int variation = 0, Difficulty difficulty = default)
     {
         var count = Math.Clamp(differences, 1, LevelDescription.MaxDifferences);
         var best = 0;
         for (var attempt = 0; attempt < MaxAttempts; attempt++)
         {
             var rng = new Rng(seed + (ulong)attempt * 0x9E3779B97F4A7C15UL);
-            var scene = SceneComposer.Compose(theme, BoardFormat.Width, BoardFormat.Height, rng.Fork("scene"), count + Spare + 6);
-            var base1 = Encode(scene);
+            var scene = SceneComposer.Compose(theme, BoardFormat.Width, BoardFormat.Height, rng.Fork("scene"), variation, count + Spare + 6 + attempt * 4);
+            using var plates = ScenePlates.Of(scene);
+            using var drawn = plates.Render(scene);
+            var base1 = Raster.Jpeg(drawn);
             using var first = Raster.Decode(base1);
-            var chosen = Choose(scene, first, count, rng.Fork("differences"));
+            var chosen = Choose(scene, plates, drawn, count, rng.Fork("differences"), difficulty);
             best = Math.Max(best, chosen.Count);
-            if (chosen.Count == count && Finish(new DifferencePlan(scene, chosen), base1, first, attempt) is { } level)
+            if (chosen.Count == count && Finish(new DifferencePlan(scene, chosen), plates, base1, first, attempt, difficulty) is { } level)
             {
                 return level;
             }
@@ -55,34 +60,45 @@ internal static class LevelGenerator
         return Raster.Jpeg(bitmap);
     }
 
+    /// <summary>A variant of a scene drawn over its rendered backdrop and encoded as a board picture.</summary>
+    public static byte[] Encode(Scene scene, ScenePlates plates)
+    {
+        using var bitmap = plates.Render(scene);
+        return Raster.Jpeg(bitmap);
+    }
+
     /// <summary>
     /// Up to <paramref name="count"/> differences that are each fair and, laid out in slot order with the
     /// others, tappable; changes of lightness are preferred so that at most one in ten is told by hue alone.
+    /// Candidates are judged on pictures drawn again only where they change, before encoding; the chosen set
+    /// is proven again on the encoded pictures.
     /// </summary>
-    private static List<PlannedDifference> Choose(Scene scene, SkiaSharp.SKBitmap first, int count, Rng rng)
+    private static List<PlannedDifference> Choose(Scene scene, ScenePlates plates, SkiaSharp.SKBitmap first, int count, Rng rng, Difficulty difficulty)
     {
         var chosen = new List<PlannedDifference>();
         var hueOnlyLeft = (int)MathF.Floor(count * (1 - FairnessRules.MinLightnessShare));
         for (var round = 0; round < Rounds && chosen.Count < count; round++)
         {
-            var plan = DifferencePlanner.Plan(scene, count - chosen.Count + Spare, rng, chosen);
+            var plan = DifferencePlanner.Plan(scene, count - chosen.Count + Spare, rng, chosen, difficulty, count);
             if (plan.Candidates.Count == 0)
             {
                 break;
             }
 
             var all = chosen.Concat(plan.Candidates).ToList();
-            using var changed = Raster.Decode(Encode(plan.Apply(all)));
+            using var changed = plates.Render(plan.Apply(all), first, [.. all.Select(d => Grown(d.Zone, ZoneReach))]);
             var diff = PixelDiff.Compare(first, changed);
             var areas = AreaFitter.Fit(diff, [.. all.Select(d => d.Zone)]);
             var order = SlotOrder.Of(areas);
             var verdicts = FairnessCheck.Run(diff, [.. order.Select(i => areas[i])]).Differences;
             var kept = chosen.Count;
-            // Clearly visible changes of lightness first; hue alone or a faint but fair change only when a level needs it.
+            // Changes of lightness first, hue alone only when a level needs it; then those nearest the contrast
+            // the level's difficulty asks for (strong early, fainter later), never below a comfortable floor unless needed.
             var fair = verdicts.Select((v, slot) => (Index: order[slot], Verdict: v))
                 .Where(c => c.Index >= kept && c.Verdict.Problems.Count == 0)
                 .OrderBy(c => c.Verdict.ChangesLightness ? 0 : 1)
                 .ThenBy(c => c.Verdict.MeanDeltaE < ComfortableDeltaE ? 1 : 0)
+                .ThenBy(c => MathF.Abs(c.Verdict.MeanDeltaE - difficulty.TargetDeltaE))
                 .ThenBy(c => c.Index);
             var picked = Enumerable.Range(0, kept).ToList();
             foreach (var (index, verdict) in fair)
@@ -106,15 +122,24 @@ internal static class LevelGenerator
         return chosen;
     }
 
-    /// <summary>The level with the chosen differences, when it proves fair as a whole.</summary>
-    private static GeneratedLevel? Finish(DifferencePlan plan, byte[] base1, SkiaSharp.SKBitmap first, int attempt)
+    private static SkiaSharp.SKRect Grown(SkiaSharp.SKRect zone, float by)
     {
-        var base2 = Encode(plan.Apply(plan.Candidates));
+        zone.Inflate(by, by);
+        return zone;
+    }
+
+    /// <summary>The level with the chosen differences, when it proves fair as a whole.</summary>
+    private static GeneratedLevel? Finish(DifferencePlan plan, ScenePlates plates, byte[] base1, SkiaSharp.SKBitmap first, int attempt, Difficulty difficulty)
+    {
+        var base2 = Encode(plan.Apply(plan.Candidates), plates);
         using var second = Raster.Decode(base2);
         var diff = PixelDiff.Compare(first, second);
-        var areas = SlotOrder.Arrange(AreaFitter.Fit(diff, [.. plan.Candidates.Select(d => d.Zone)]));
+        var fitted = AreaFitter.Fit(diff, [.. plan.Candidates.Select(d => d.Zone)]);
+        var order = SlotOrder.Of(fitted);
+        var areas = order.Select(i => fitted[i]).ToList();
         var report = FairnessCheck.Run(diff, areas);
-        if (!report.Passed)
+        var record = LevelRecords.Of(plan.First, [.. order.Select(i => plan.Candidates[i])], difficulty);
+        if (!report.Passed || DifferenceRules.Check(areas, record).Count > 0)
         {
             return null;
         }
@@ -127,6 +152,6 @@ internal static class LevelGenerator
             Base2 = BoardFormat.Base2,
             Data = [.. areas],
         };
-        return new GeneratedLevel(description, base1, base2, report, attempt + 1);
+        return new GeneratedLevel(description, base1, base2, report, attempt + 1, record);
     }
 }

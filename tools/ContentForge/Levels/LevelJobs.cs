@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ContentForge.Art;
 using ContentForge.Build;
+using ContentForge.Differences;
 using ContentForge.Scenes;
 using ContentForge.Tables;
 using SkiaSharp;
@@ -15,7 +16,7 @@ namespace ContentForge.Levels;
 internal static class LevelJobs
 {
     /// <summary>Raise when pictures, differences or the package layout change, so builds make levels again.</summary>
-    public const string Version = "level-2";
+    public const string Version = "level-3";
 
     public const int ThumbnailWidth = 360;
 
@@ -29,7 +30,7 @@ internal static class LevelJobs
             var row = tables.MainLevels[i];
             if (wanted is null || wanted.Contains(row.Gid))
             {
-                yield return Job("MainLevels", row, Themes.All[i % Themes.All.Count], cipher, cipherFingerprint, special: false);
+                yield return Job("MainLevels", row, Themes.All[i % Themes.All.Count], i / Themes.All.Count, Difficulty.Of(i, tables.MainLevels.Count, row.HardLevel), cipher, cipherFingerprint, special: false);
             }
         }
 
@@ -38,7 +39,7 @@ internal static class LevelJobs
             var row = tables.SpecialLevels[i];
             if (wanted is null || wanted.Contains(row.Gid))
             {
-                yield return Job("SpecialLevels", row, SpecialTheme(tables, row, i), cipher, cipherFingerprint, special: true);
+                yield return Job("SpecialLevels", row, SpecialTheme(tables, row, i), i, Difficulty.Of(i, tables.SpecialLevels.Count, row.HardLevel), cipher, cipherFingerprint, special: true);
             }
         }
     }
@@ -63,10 +64,11 @@ internal static class LevelJobs
         return Themes.All[position % Themes.All.Count];
     }
 
-    private static AssetJob Job(string series, LevelRow row, Theme theme, LevelCipher cipher, string cipherFingerprint, bool special)
+    private static AssetJob Job(string series, LevelRow row, Theme theme, int variation, Difficulty difficulty, LevelCipher cipher, string cipherFingerprint, bool special)
     {
         var folder = $"Addressable/{series}/{row.Gid}/";
-        var outputs = new List<string> { folder + BoardFormat.InfoFile, folder + BoardFormat.Base1, folder + BoardFormat.Base2 };
+        var record = LevelRecord.RelativePath(series, row.Gid);
+        var outputs = new List<string> { folder + BoardFormat.InfoFile, folder + BoardFormat.Base1, folder + BoardFormat.Base2, record };
         var thumbnail = $"Addressable/Collections/{row.Gid}.jpg";
         var local = $"Resources/Levels/SpecialLevels/{row.Gid}/{BoardFormat.Base1}";
         if (special)
@@ -79,7 +81,7 @@ internal static class LevelJobs
         }
 
         var seed = Seed(series, row.Gid);
-        var key = $"{Version}:{theme.Name}:{row.DiffLimit}:{seed}:{cipherFingerprint}:{special}:{row.LocalAsset}";
+        var key = $"{Version}:{theme.Name}:{variation}:{difficulty.Value:0.000}:{row.Index}:{row.DiffLimit}:{seed}:{cipherFingerprint}:{special}:{row.LocalAsset}";
         return new AssetJob($"level:{series}/{row.Gid}", key, outputs, writer =>
         {
             if (row.DiffLimit is < 1 or > LevelDescription.MaxDifferences)
@@ -87,10 +89,11 @@ internal static class LevelJobs
                 throw new InvalidDataException($"diffLimit {row.DiffLimit} is outside 1–{LevelDescription.MaxDifferences}");
             }
 
-            var level = LevelGenerator.Generate(theme, row.DiffLimit, seed);
+            var level = LevelGenerator.Generate(theme, row.DiffLimit, seed, variation, difficulty);
             writer.Write(folder + BoardFormat.Base1, level.Base1);
             writer.Write(folder + BoardFormat.Base2, level.Base2);
             writer.Write(folder + BoardFormat.InfoFile, EncipheredDescription(level.Description, cipher));
+            writer.Write(record, (level.Record with { Series = series, Level = row.Index + 1 }).ToJson());
             if (special)
             {
                 writer.Write(thumbnail, Thumbnail(level.Base1));

@@ -1,17 +1,22 @@
+using ContentForge.Art;
+using ContentForge.Differences;
 using ContentForge.Fairness;
 
 namespace ContentForge.Levels;
 
-/// <summary>The full check of a package: its format, its pictures and the fairness of every difference.</summary>
+/// <summary>
+/// The full check of a package: its format, its pictures, the fairness of every difference and the rules of
+/// a level's differences (those of objects when the build kept the level's record).
+/// </summary>
 internal static class PackageCheck
 {
-    /// <summary>Checks a package and returns its problems (none when it passes) and the fairness report if it got that far.</summary>
-    public static (IReadOnlyList<string> Problems, FairnessReport? Report) Run(string folder, LevelCipher cipher)
+    /// <summary>Checks a package: its problems (none when it passes), the fairness report if it got that far, its record and flat share.</summary>
+    public static PackageVerdict Run(string folder, LevelCipher cipher)
     {
         var package = PackageReader.Open(folder, cipher);
         if (!package.Readable)
         {
-            return (package.Problems, null);
+            return new PackageVerdict(package.Problems, null);
         }
 
         var (first, second) = package.LoadBoards();
@@ -32,12 +37,14 @@ internal static class PackageCheck
             if (first.Width != second.Width || first.Height != second.Height)
             {
                 problems.Add("base1 and base2 differ in size");
-                return (problems, null);
+                return new PackageVerdict(problems, null);
             }
 
             var report = FairnessCheck.Run(first, second, d.Data);
             problems.AddRange(report.AllProblems);
-            return (problems, report);
+            var record = LevelRecord.For(folder);
+            problems.AddRange(DifferenceRules.Check(d.Data, record));
+            return new PackageVerdict(problems, report, record, FlatShare.Of(first));
         }
     }
 }

@@ -28,15 +28,6 @@ internal static class AnimalProps
     })
     { Colors = [Colors.Hex("#FF8A3D"), Colors.Hex("#FFC83D"), Colors.Hex("#4AA3F0"), Colors.Hex("#FF6F91"), Colors.Hex("#43C08A")], DetailSlots = [new SKRect(-38, -56, 42, -4)], Asymmetric = true, Grounded = false };
 
-    public static readonly PropKind Bird = new("bird", 70, 50, (s, p) =>
-    {
-        s.Shape(Shapes.Blob([new(-30, -24), new(-4, -40), new(22, -30), new(26, -16), new(0, -8), new(-22, -12)]), p.Color, 0.18f);
-        s.Shape(Shapes.Polygon(new(26, -28), new(38, -24), new(26, -20)), Colors.Hex("#FFB03A"));
-        s.Shape(Shapes.Blob([new(-14, -26), new(0, -44), new(8, -26)]), Colors.Darker(p.Color, 0.12f), 0.1f);
-        s.Flat(Shapes.Circle(16, -28, 2.6f), Eye);
-    })
-    { Colors = [Colors.Hex("#4AA3F0"), Colors.Hex("#E5484D"), Colors.Hex("#FFC83D")], Asymmetric = true, Grounded = false };
-
     public static readonly PropKind Cat = new("cat", 80, 80, (s, p) =>
     {
         s.Line(Shapes.Curve([new(-30, -14), new(-46, -30), new(-40, -56)]), Colors.Outline(p.Color), 10);

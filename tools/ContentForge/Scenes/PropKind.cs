@@ -22,6 +22,24 @@ internal sealed record PropKind(string Name, float Width, float Height, Action<S
     /// </summary>
     public IReadOnlyList<SKRect> DetailSlots { get; init; } = [];
 
-    /// <summary>Stands on the ground and casts a ground shadow.</summary>
+    /// <summary>Stands on the ground and casts a shadow.</summary>
     public bool Grounded { get; init; } = true;
+
+    /// <summary>How many shapes of the kind there are (<see cref="Prop.Variant"/> runs below it).</summary>
+    public int Variants { get; init; } = 1;
+
+    /// <summary>Takes a pattern on its main surface (<see cref="Prop.Pattern"/>).</summary>
+    public bool Patterned { get; init; }
+
+    /// <summary>A plant, whose colours turn with the season.</summary>
+    public bool Foliage { get; init; }
+
+    /// <summary>Fine clutter (a pebble, a leaf): counted and drawn, never changed, too small to be a difference.</summary>
+    public bool Clutter { get; init; }
+
+    /// <summary>A surface others stand on (a blanket, a table, a dock): never changed, so what lies on it stays put.</summary>
+    public bool Base { get; init; }
+
+    /// <summary>Lights that glow at night: centre and radius in local units.</summary>
+    public IReadOnlyList<(SKPoint At, float Radius)> Glows { get; init; } = [];
 }

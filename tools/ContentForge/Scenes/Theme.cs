@@ -1,10 +1,19 @@
-using ContentForge.Art;
-
 namespace ContentForge.Scenes;
 
-/// <summary>A kind of picture: its background and the strips where its objects stand.</summary>
-internal sealed record Theme(string Name, Action<Sketch, Rng, int, int> Background, IReadOnlyList<Band> Bands)
+/// <summary>
+/// A kind of picture: its layouts (distinct compositions, one chosen per level), the hours and seasons it may
+/// be set in, and the object kinds that belong to it.
+/// </summary>
+internal sealed record Theme(string Name, IReadOnlyList<Layout> Layouts)
 {
-    /// <summary>Every kind of object the theme uses, for added objects.</summary>
-    public IEnumerable<PropKind> Kinds => Bands.SelectMany(b => b.Kinds).Distinct();
+    public IReadOnlyList<TimeOfDay> Times { get; init; } = [TimeOfDay.Morning, TimeOfDay.Noon, TimeOfDay.Golden, TimeOfDay.Dusk];
+
+    public IReadOnlyList<Season> Seasons { get; init; } = [Season.Summer];
+
+    /// <summary>Every kind of object the theme's pictures show.</summary>
+    public IEnumerable<PropKind> Kinds => Layouts.SelectMany(l => l.Kinds).Distinct();
+
+    /// <summary>The look of a level's picture: hour and season cycle at different paces, so neighbouring levels differ.</summary>
+    public Look LookFor(int variation, float sunSide) =>
+        new(Times[variation * 3 % Times.Count], Seasons[variation / Math.Max(1, Layouts.Count) % Seasons.Count], sunSide);
 }

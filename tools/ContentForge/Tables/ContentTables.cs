@@ -41,7 +41,9 @@ internal sealed record ContentTables(
     }
 
     private static LevelRow Level(JsonElement row) =>
-        new(Text(row, "gid"), Number(row, "index"), Number(row, "diffLimit"), row.TryGetProperty("localAsset", out var local) && local.ValueKind == JsonValueKind.True);
+        new(Text(row, "gid"), Number(row, "index"), Number(row, "diffLimit"), Flag(row, "localAsset"), Flag(row, "hardLevel"));
+
+    private static bool Flag(JsonElement row, string name) => row.TryGetProperty(name, out var flag) && flag.ValueKind == JsonValueKind.True;
 
     /// <summary>One row per package: rows that share a gid (the unplayed row 0 repeats level 1) make it once.</summary>
     private static List<LevelRow> Distinct(IEnumerable<LevelRow> rows)
