@@ -4,10 +4,10 @@ using ContentForge.Scenes;
 
 namespace ContentForge.Journey;
 
-/// <summary>"Addressable/Journey/&lt;id&gt;.png" for every journey stage: a picture of its own from the stage's id.</summary>
+/// <summary>"Addressable/Journey/&lt;id&gt;.png" for every journey stage: a grand picture of its own from the stage's id.</summary>
 internal static class JourneyJobs
 {
-    private const string Version = "journey-1";
+    private const string Version = "journey-2";
 
     public const int Width = 720;
     public const int Height = 480;
@@ -17,12 +17,12 @@ internal static class JourneyJobs
         for (var i = 0; i < ids.Count; i++)
         {
             var id = ids[i];
-            var theme = Themes.All[(i * 5) % Themes.All.Count];
+            var stage = i;
             var seed = ContentHash.Stable64("Journey/" + id);
             var output = $"Addressable/Journey/{id}.png";
-            yield return new AssetJob($"journey:{id}", $"{Version}:{theme.Name}:{seed}", [output], writer =>
+            yield return new AssetJob($"journey:{id}", $"{Version}:{stage}:{seed}", [output], writer =>
             {
-                var scene = SceneComposer.Compose(theme, Width, Height, new Rng(seed), i);
+                var scene = GrandScene.Compose(stage, Width, Height, seed);
                 using var bitmap = Raster.Render(Width, Height, s => DrawFramed(s, scene), opaque: false);
                 writer.Write(output, Raster.Png(bitmap));
                 return null;
@@ -36,5 +36,6 @@ internal static class JourneyJobs
         using var card = Shapes.Rect(0, 0, Width, Height, 36);
         s.Canvas.ClipPath(card, antialias: true);
         scene.Draw(s);
+        GrandScene.Finish(s, scene);
     }
 }

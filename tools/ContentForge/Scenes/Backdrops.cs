@@ -10,6 +10,9 @@ namespace ContentForge.Scenes;
 /// </summary>
 internal static class Backdrops
 {
+    /// <summary>How far grass turns with the season, beside the leaves of trees and bushes.</summary>
+    private const float GroundTurn = 0.45f;
+
     /// <summary>The sky of the look down to the horizon, with its sun (or moon and stars) on the sun's side.</summary>
     public static void Sky(Sketch s, Rng rng, Stage stage, float horizon)
     {
@@ -42,7 +45,7 @@ internal static class Backdrops
     public static void Hills(Sketch s, Rng rng, Stage stage, float horizon, float amplitude, SKColor color, float shade = 0.12f, float haze = 0)
     {
         var w = stage.W;
-        var fill = Colors.Mix(stage.Look.Seasoned(color), stage.Look.Haze, haze);
+        var fill = Colors.Mix(stage.Look.Seasoned(color, GroundTurn), stage.Look.Haze, haze);
         var points = new List<SKPoint>();
         var step = w / 4.5f;
         for (var x = -step; x <= w + step; x += step)
@@ -66,7 +69,7 @@ internal static class Backdrops
     /// <summary>Open ground from a line down to the bottom: a field of grass, sand, snow or earth.</summary>
     public static void Ground(Sketch s, Rng rng, Stage stage, float top, SKColor color, SKImage? texture = null, float strength = 0.5f)
     {
-        var fill = stage.Look.Seasoned(color);
+        var fill = stage.Look.Seasoned(color, GroundTurn);
         var rect = new SKRect(0, top, stage.W, stage.H);
         s.Gradient(rect, Colors.Lighter(fill, 0.06f), Colors.Darker(fill, 0.1f));
         Textures.Overlay(s, rect, Textures.Mottle, 0.45f, new SKPoint(rng.Range(0, 256), rng.Range(0, 256)));
@@ -208,7 +211,7 @@ internal static class Backdrops
     public static void Tufts(Sketch s, Rng rng, Stage stage, float top, float bottom, int count, SKColor grass, bool flowers = true)
     {
         SKColor[] blooms = [Palette.Pink, Palette.Gold, SKColors.White, Palette.Purple];
-        var blade = stage.Look.Seasoned(grass);
+        var blade = stage.Look.Seasoned(grass, GroundTurn);
         for (var i = 0; i < count; i++)
         {
             var x = rng.Range(0, stage.W);

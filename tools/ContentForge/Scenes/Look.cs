@@ -100,8 +100,17 @@ internal sealed record Look(TimeOfDay Time, Season Season, float SunSide)
         _ => Grade(1, 1, 1, 0, 0, 0),
     };
 
-    /// <summary>A plant's colour in this season: greens turn fresh in spring, amber in autumn, frosted in winter.</summary>
-    public SKColor Seasoned(SKColor color)
+    /// <summary>
+    /// A plant's colour in this season: greens turn fresh in spring, amber in autumn, frosted in winter;
+    /// <paramref name="strength"/> below 1 turns them part of the way (grass turns less than leaves).
+    /// </summary>
+    public SKColor Seasoned(SKColor color, float strength = 1)
+    {
+        var turned = Turned(color);
+        return strength >= 1 ? turned : Colors.Mix(color, turned, strength);
+    }
+
+    private SKColor Turned(SKColor color)
     {
         if (Season == Season.Summer)
         {

@@ -1,10 +1,15 @@
 using ContentForge.Art;
 using ContentForge.Fonts;
+using ContentForge.Scenes;
 using SkiaSharp;
 
 namespace ContentForge.Sprites;
 
-/// <summary>The large screen backgrounds: loading (1500 × 2400), home (1500 × 2400) and victory.</summary>
+/// <summary>
+/// The large screen backgrounds: loading (1500 × 2400), home (1500 × 2400) and victory. Home and loading are
+/// drawn for any size: their words and buttons keep to the middle column and their landscape carries on to
+/// both sides (see <see cref="Panorama"/>), so a picture drawn wider for a wide window still looks composed.
+/// </summary>
 internal static class Backgrounds
 {
     public const int Width = 1500;
@@ -12,30 +17,13 @@ internal static class Backgrounds
 
     public static IEnumerable<SpriteDef> All(FontLibrary fonts)
     {
-        yield return new SpriteDef("bg_loading", Width, Height, s => Loading(s, fonts)) { Opaque = true };
-        yield return new SpriteDef("bg_home", Width, Height, Home) { Opaque = true };
+        yield return new SpriteDef("bg_loading", Width, Height, s => Loading(s, fonts, Width, Height)) { Opaque = true };
+        yield return new SpriteDef("bg_home", Width, Height, s => Home(s, Width, Height)) { Opaque = true };
         yield return new SpriteDef("bg_victory", Width, Height, Victory) { Opaque = true };
         yield return new SpriteDef("bg_level", Width, Height, Level) { Opaque = true };
     }
 
     private static void Sky(Sketch s, SKColor top, SKColor bottom) => s.Gradient(new SKRect(0, 0, Width, Height), top, bottom);
-
-    private static void Hills(Sketch s, float horizon, SKColor color, int seed, float amplitude)
-    {
-        var rng = new Rng((ulong)seed);
-        var points = new List<SKPoint> { new(-20, Height + 20) };
-        for (var x = -20f; x <= Width + 20; x += 250)
-        {
-            points.Add(new SKPoint(x, horizon - rng.Range(0, amplitude)));
-        }
-
-        points.Add(new SKPoint(Width + 20, Height + 20));
-        using var hill = Shapes.Curve(points, 0.2f);
-        using var b = new SKPathBuilder();
-        b.AddPath(hill);
-        b.Close();
-        s.Shape(b.Detach(), color, 0.12f);
-    }
 
     // Clouds placed by hand, so that the sky behind each screen's title stays clear.
     private static void Clouds(Sketch s, params (float X, float Y, float Width)[] clouds)
@@ -47,44 +35,44 @@ internal static class Backgrounds
     }
 
     // The title stands in the upper half and the magnifiers in the lower one, so that the seam of the loading
-    // mask, which closes from the top and the bottom, runs between them and never through a word.
-    private static void Loading(Sketch s, FontLibrary fonts)
+    // mask, which closes from the top and the bottom, runs between them and never through a word. The sky
+    // behind them stays plain; the village at golden light lies below.
+    public static void Loading(Sketch s, FontLibrary fonts, float width, float height)
     {
-        Sky(s, Palette.SkyTop, Palette.SkyBottom);
-        s.Glow(1190, 330, 360, Palette.Gold.WithAlpha(110));
-        s.Shape(Shapes.Circle(1190, 330, 120), Palette.Gold, 0.15f);
-        Clouds(s, (260, 250, 330), (560, 470, 250), (1040, 450, 300), (1330, 560, 240), (150, 600, 220));
-        Hills(s, 1620, Colors.Hex("#9ADB8C"), 11, 160);
-        Hills(s, 1850, Colors.Hex("#6CC27A"), 12, 140);
-        Hills(s, 2080, Colors.Hex("#4FAE6A"), 13, 110);
+        var cx = width / 2;
+        s.Gradient(new SKRect(0, 0, width, height), Palette.SkyTop, Palette.SkyBottom);
+        s.Glow(cx + 440, 330, 360, Palette.Gold.WithAlpha(110));
+        s.Shape(Shapes.Circle(cx + 440, 330, 120), Palette.Gold, 0.15f);
+        Clouds(s, (cx - 490, 250, 330), (cx - 190, 470, 250), (cx + 290, 450, 300), (cx + 580, 560, 240), (cx - 600, 600, 220), (cx - 1000, 380, 300), (cx + 1000, 300, 280));
+        Panorama.Draw(s, width, height, 1420, 101, Look.Plain with { Time = TimeOfDay.Golden, SunSide = 0.6f });
         var bold = fonts.Typeface("Bold");
-        TextArt.Draw(s.Canvas, "Double Take", Width / 2f + 6, 950, bold, 170, new SKColor(40, 60, 90, 70), new SKColor(40, 60, 90, 70), 26);
-        TextArt.Draw(s.Canvas, "Double Take", Width / 2f, 940, bold, 170, SKColors.White, Colors.Hex("#2E6FA8"), 24);
-        Magnifier.Draw(s, 600, 1230, 92, Palette.Orange, tilt: 40);
-        Magnifier.Draw(s, 900, 1230, 92, Palette.Pink, tilt: -40);
+        TextArt.Draw(s.Canvas, "Double Take", cx + 6, 950, bold, 170, new SKColor(40, 60, 90, 70), new SKColor(40, 60, 90, 70), 26);
+        TextArt.Draw(s.Canvas, "Double Take", cx, 940, bold, 170, SKColors.White, Colors.Hex("#2E6FA8"), 24);
+        Magnifier.Draw(s, cx - 150, 1230, 92, Palette.Orange, tilt: 40);
+        Magnifier.Draw(s, cx + 150, 1230, 92, Palette.Pink, tilt: -40);
     }
 
-    // The sky is kept clear above the hills where the title and its subtitle stand; trees frame the meadow at
-    // the sides, leaving its middle to the play button and the menu row.
-    private static void Home(Sketch s)
+    // The sky is kept clear above the hills where the title and its subtitle stand; the landscape below frames
+    // the meadow at the sides, leaving its middle to the play button and the menu row.
+    public static void Home(Sketch s, float width, float height)
     {
-        Sky(s, Palette.SkyTop, Palette.SkyBottom);
-        Clouds(s, (70, 170, 300), (1440, 440, 300), (300, 820, 340), (1190, 760, 300), (760, 1060, 250));
-        Hills(s, 1500, Colors.Hex("#B5E3A1"), 21, 220);
-        Hills(s, 1760, Colors.Hex("#8FD18A"), 22, 170);
-        Hills(s, 2050, Colors.Hex("#68BE72"), 23, 120);
-        foreach (var (x, y, scale) in new[] { (110f, 1760f, 0.8f), (1400f, 1720f, 0.8f), (190f, 2060f, 1f), (1320f, 2030f, 1f), (70f, 2360f, 1.2f), (1440f, 2340f, 1.2f) })
+        var cx = width / 2;
+        s.Gradient(new SKRect(0, 0, width, height), Palette.SkyTop, Palette.SkyBottom);
+        Clouds(s, (cx - 680, 170, 300), (cx + 690, 440, 300), (cx - 450, 820, 340), (cx + 440, 760, 300), (cx + 10, 1060, 250), (cx - 1100, 500, 320), (cx + 1100, 200, 300));
+        var look = Look.Plain with { SunSide = -0.6f };
+        // Balloons and birds keep to the sides, below the title.
+        foreach (var (x, y, size, color) in new[] { (cx - 600, 1050f, 150f, Palette.Pink), (cx + 620, 1180f, 120f, Palette.Blue), (cx + 1050, 900f, 140f, Palette.Gold) })
         {
-            Tree(s, x, y, scale);
+            PropPainter.Draw(s, new Prop(WorldProps.HotAirBalloon, x, y, size, color), look, 0.1f);
         }
-    }
 
-    private static void Tree(Sketch s, float x, float y, float scale) => s.Within(x, y, scale, false, () =>
-    {
-        s.GroundShadow(0, 6, 70, 14);
-        s.Shape(Shapes.Rect(-12, -90, 24, 96, 6), Colors.Hex("#9C6B4A"));
-        s.Shape(Shapes.Blob([new(0, -260), new(90, -190), new(70, -90), new(-70, -90), new(-90, -190)]), Colors.Hex("#4FA865"), 0.2f);
-    });
+        foreach (var (x, y) in new[] { (cx - 520f, 700f), (cx - 460f, 740f), (cx + 540f, 660f), (cx + 600f, 700f), (cx + 500f, 720f) })
+        {
+            PropPainter.Draw(s, new Prop(BirdProps.Songbird, x, y, 70, Palette.Blue) { Variant = (int)x % 2 }, look, 0);
+        }
+
+        Panorama.Draw(s, width, height, 1280, 202, look);
+    }
 
     private static void Victory(Sketch s)
     {

@@ -121,7 +121,7 @@ internal static class Winter
         },
         [
             Flakes,
-            g.Band(0.62f, 0.7f, 6, [Igloo, Igloo, Penguin, Pine]),
+            g.Band(0.62f, 0.7f, 6, [Igloo, Igloo, Penguin, Sled]),
             g.Band(0.74f, 0.94f, 12, [Penguin, Penguin, Snowman, Igloo, Gift, Skater, Sled]),
         ])
         {

@@ -1,0 +1,87 @@
+using ContentForge.Art;
+using ContentForge.Scenes;
+using SkiaSharp;
+
+namespace ContentForge.Journey;
+
+/// <summary>
+/// A journey stage's picture: a reward, grander than a level's. One of the theme's layouts at golden hour,
+/// dusk or by night, its landmark (a lighthouse, a windmill, a pyramid, a ferris wheel...) raised large in the middle, and over
+/// it all a bloom of the sun's light and a vignette that draws the eye to the landmark.
+/// </summary>
+internal static class GrandScene
+{
+    /// <summary>The landmark each theme's reward shows; a kitchen has none and keeps its own layout.</summary>
+    private static readonly Dictionary<string, PropKind> Landmarks = new(StringComparer.Ordinal)
+    {
+        ["garden"] = BuildingProps.House, ["seaside"] = BuildingProps.Lighthouse, ["forest"] = NatureProps.Pine,
+        ["city"] = BuildingProps.Shop, ["winter"] = BuildingProps.Igloo, ["farm"] = OutdoorProps.Windmill,
+        ["space"] = VehicleProps.Rocket, ["market"] = BuildingProps.Stall, ["harbour"] = BuildingProps.Lighthouse,
+        ["desert"] = LandmarkProps.Pyramid, ["festival"] = LandmarkProps.FerrisWheel,
+    };
+
+    /// <summary>Themes whose reward is at its best by night, lights lit.</summary>
+    private static readonly HashSet<string> NightThemes = ["city", "festival", "harbour", "market", "winter"];
+
+    public static Scene Compose(int stage, int width, int height, ulong seed)
+    {
+        var theme = Themes.All[stage * 5 % Themes.All.Count];
+        var rng = new Rng(seed);
+        var scene = SceneComposer.Compose(theme, width, height, rng.Fork("scene"), stage, 40);
+        var look = scene.Look with { Time = HourOf(theme, stage), SunSide = stage % 2 == 0 ? -0.7f : 0.7f };
+        if (!Landmarks.TryGetValue(theme.Name, out var kind))
+        {
+            return scene with { Look = look };
+        }
+
+        var landmark = Landmark(kind, scene, width, height, rng);
+        var props = scene.Props.Where(p => p.Kind.Clutter || !p.Kind.Grounded || SceneComposer.Overlap(p.Bounds, landmark.Bounds) < 0.2f).Append(landmark).ToList();
+        return scene with { Look = look, Props = props };
+    }
+
+    /// <summary>The bloom of light from the sun's side and the vignette, drawn over the finished scene.</summary>
+    public static void Finish(Sketch s, Scene scene)
+    {
+        var w = scene.Width;
+        var h = scene.Height;
+        var sunX = w * (0.5f + scene.Look.SunSide * 0.38f);
+        using (var bloom = new SKPaint
+        {
+            BlendMode = SKBlendMode.Screen,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(sunX, h * 0.25f), w * 0.7f, [scene.Look.SunColor.WithAlpha(scene.Look.Night ? (byte)30 : (byte)90), scene.Look.SunColor.WithAlpha(0)], SKShaderTileMode.Clamp),
+        })
+        {
+            s.Canvas.DrawRect(0, 0, w, h, bloom);
+        }
+
+        using var vignette = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.55f), w * 0.75f, [SKColors.Transparent, SKColors.Transparent, new SKColor(30, 20, 40, 120)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+        };
+        s.Canvas.DrawRect(0, 0, w, h, vignette);
+    }
+
+    private static TimeOfDay HourOf(Theme theme, int stage)
+    {
+        if (theme.Name == "space")
+        {
+            return TimeOfDay.Noon;
+        }
+
+        if (NightThemes.Contains(theme.Name) && stage % 2 == 1)
+        {
+            return theme.Name == "festival" ? TimeOfDay.Dusk : TimeOfDay.Night;
+        }
+
+        return stage % 3 == 2 ? TimeOfDay.Dusk : TimeOfDay.Golden;
+    }
+
+    /// <summary>The landmark, about half the picture's height, in the middle of the ground.</summary>
+    private static Prop Landmark(PropKind kind, Scene scene, int width, int height, Rng rng)
+    {
+        var y = height * Math.Min(0.86f, scene.Layout.Horizon + (1 - scene.Layout.Horizon) * 0.4f);
+        var size = 100 * height * 0.5f / kind.Height;
+        var x = width * rng.Range(0.4f, 0.6f);
+        return SceneComposer.Make(kind, x, y, 1, rng) with { Size = size };
+    }
+}
