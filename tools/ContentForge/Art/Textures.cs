@@ -13,7 +13,7 @@ internal static class Textures
     private const int TileSize = 256;
 
     /// <summary>All strengths are scaled by this, the one knob for how rough every surface looks.</summary>
-    private const float Softness = 0.6f;
+    private const float Softness = 0.5f;
 
     private static readonly Lazy<SKImage> s_grain = new(() => Noise(0.09f, 0.09f, 3, 7, turbulence: false));
     private static readonly Lazy<SKImage> s_mottle = new(() => Noise(0.018f, 0.018f, 4, 11, turbulence: false));
@@ -193,7 +193,7 @@ internal static class Textures
         for (var i = 0; i < pixels.Length; i++)
         {
             var v = pixels[i].Red - 128;
-            pixels[i] = v >= 0 ? new SKColor(255, 252, 240, (byte)Math.Min(255, v * 2)) : new SKColor(40, 26, 48, (byte)Math.Min(255, -v * 2));
+            pixels[i] = v >= 0 ? new SKColor(255, 252, 236, (byte)Math.Min(255, v * 2)) : new SKColor(70, 48, 40, (byte)Math.Min(255, -v * 1.6f));
         }
 
         veil.Pixels = pixels;

@@ -288,7 +288,7 @@ internal static class DifferencePlanner
             var bias = Difficulty.SizeBias;
             return Enumerable.Range(0, Scene.Props.Count)
                 .Where(i => !Scene.Props[i].Kind.Clutter && !Scene.Props[i].Kind.Base)
-                .Select(i => (Index: i, Score: bias * MathF.Log(1 + Area(Scene.Props[i].Bounds)) / 4 + rng.Range(-1, 1)))
+                .Select(i => (Index: i, Score: bias * MathF.Log(1 + Area(Scene.Props[i].Bounds)) / 2 + rng.Range(-1, 1)))
                 .OrderByDescending(c => c.Score)
                 .Select(c => c.Index)
                 .ToList();

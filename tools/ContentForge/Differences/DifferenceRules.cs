@@ -84,8 +84,21 @@ internal static class DifferenceRules
             problems.Add($"{crowded.Count()} differences change a {crowded.Key} (at most {MaxPerKind})");
         }
 
+        foreach (var i in Breakers(areas, record))
+        {
+            var note = record.Differences[i];
+            problems.Add($"difference {i + 1} ({note.Change} {note.Kind}) takes in a second object");
+        }
+
+        return problems;
+    }
+
+    /// <summary>The differences (slot indices) whose area takes in a second object.</summary>
+    public static IReadOnlyList<int> Breakers(IReadOnlyList<DiffArea> areas, LevelRecord record)
+    {
+        var breakers = new List<int>();
         var standing = record.Objects.Select(o => o.Rect).ToList();
-        for (var i = 0; i < areas.Count; i++)
+        for (var i = 0; i < Math.Min(areas.Count, record.Differences.Count); i++)
         {
             var note = record.Differences[i];
             var subject = new List<SKRect>();
@@ -101,10 +114,10 @@ internal static class DifferenceRules
 
             if (subject.Count > 0 && Straddles(areas[i].Bounds, subject, standing))
             {
-                problems.Add($"difference {i + 1} ({note.Change} {note.Kind}) takes in a second object");
+                breakers.Add(i);
             }
         }
 
-        return problems;
+        return breakers;
     }
 }

@@ -30,7 +30,7 @@ internal static class LevelJobs
             var row = tables.MainLevels[i];
             if (wanted is null || wanted.Contains(row.Gid))
             {
-                yield return Job("MainLevels", row, Themes.All[i % Themes.All.Count], i / Themes.All.Count, Difficulty.Of(i, tables.MainLevels.Count, row.HardLevel), cipher, cipherFingerprint, special: false);
+                yield return Job("MainLevels", row, i + 1, Themes.All[i % Themes.All.Count], i / Themes.All.Count, Difficulty.Of(i, tables.MainLevels.Count, row.HardLevel), cipher, cipherFingerprint, special: false);
             }
         }
 
@@ -39,7 +39,7 @@ internal static class LevelJobs
             var row = tables.SpecialLevels[i];
             if (wanted is null || wanted.Contains(row.Gid))
             {
-                yield return Job("SpecialLevels", row, SpecialTheme(tables, row, i), i, Difficulty.Of(i, tables.SpecialLevels.Count, row.HardLevel), cipher, cipherFingerprint, special: true);
+                yield return Job("SpecialLevels", row, i + 1, SpecialTheme(tables, row, i), i, Difficulty.Of(i, tables.SpecialLevels.Count, row.HardLevel), cipher, cipherFingerprint, special: true);
             }
         }
     }
@@ -64,7 +64,7 @@ internal static class LevelJobs
         return Themes.All[position % Themes.All.Count];
     }
 
-    private static AssetJob Job(string series, LevelRow row, Theme theme, int variation, Difficulty difficulty, LevelCipher cipher, string cipherFingerprint, bool special)
+    private static AssetJob Job(string series, LevelRow row, int number, Theme theme, int variation, Difficulty difficulty, LevelCipher cipher, string cipherFingerprint, bool special)
     {
         var folder = $"Addressable/{series}/{row.Gid}/";
         var record = LevelRecord.RelativePath(series, row.Gid);
@@ -81,7 +81,7 @@ internal static class LevelJobs
         }
 
         var seed = Seed(series, row.Gid);
-        var key = $"{Version}:{theme.Name}:{variation}:{difficulty.Value:0.000}:{row.Index}:{row.DiffLimit}:{seed}:{cipherFingerprint}:{special}:{row.LocalAsset}";
+        var key = $"{Version}:{theme.Name}:{variation}:{difficulty.Value:0.000}:{number}:{row.DiffLimit}:{seed}:{cipherFingerprint}:{special}:{row.LocalAsset}";
         return new AssetJob($"level:{series}/{row.Gid}", key, outputs, writer =>
         {
             if (row.DiffLimit is < 1 or > LevelDescription.MaxDifferences)
@@ -93,7 +93,7 @@ internal static class LevelJobs
             writer.Write(folder + BoardFormat.Base1, level.Base1);
             writer.Write(folder + BoardFormat.Base2, level.Base2);
             writer.Write(folder + BoardFormat.InfoFile, EncipheredDescription(level.Description, cipher));
-            writer.Write(record, (level.Record with { Series = series, Level = row.Index + 1 }).ToJson());
+            writer.Write(record, (level.Record with { Series = series, Level = number }).ToJson());
             if (special)
             {
                 writer.Write(thumbnail, Thumbnail(level.Base1));

@@ -19,11 +19,12 @@ internal static class Backdrops
         var (top, bottom) = stage.Look.Sky;
         var rect = new SKRect(0, 0, stage.W, Math.Max(horizon + 40, stage.H * 0.3f));
         s.Gradient(rect, top, bottom);
-        Textures.Overlay(s, rect, Textures.Clouds, 0.22f, new SKPoint(rng.Range(0, 256), 0));
+        // The night grade flattens what lies under it, so the night sky gets a stronger texture.
+        Textures.Overlay(s, rect, Textures.Clouds, stage.Look.Night ? 0.45f : 0.22f, new SKPoint(rng.Range(0, 256), 0));
         Textures.Overlay(s, rect, Textures.Grain, 0.05f, new SKPoint(rng.Range(0, 256), 0));
         if (stage.Look.Night)
         {
-            Stars(s, rng, stage.Width, horizon * 0.9f, 90);
+            Stars(s, rng, stage.Width, horizon * 0.9f, 160);
         }
 
         var sunX = stage.W * (0.5f + stage.Look.SunSide * 0.38f);

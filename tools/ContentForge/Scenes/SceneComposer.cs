@@ -137,7 +137,8 @@ internal static class SceneComposer
             return others.All(o => o.Kind.Clutter ? Overlap(o.Bounds, bounds) < 0.2f : Overlap(o.Bounds, bounds) < 0.5f || o.Kind.Base);
         }
 
-        return others.All(o => o.Kind.Clutter || Overlap(o.Bounds, bounds) < (o.Kind.Base ? 0.05f : 0.3f));
+        // Things in the air and things on the ground may overlap: the ground's stand in front.
+        return others.All(o => o.Kind.Clutter || o.Kind.Grounded != prop.Kind.Grounded || Overlap(o.Bounds, bounds) < (o.Kind.Base ? 0.05f : 0.3f));
     }
 
     private static void PlaceCluster(ClusterSpot spot, int width, int height, Rng rng, List<Prop> props)
