@@ -128,7 +128,21 @@ public partial class LevelPanel
         var name = Data.GetCurLevelName();
         m_titleHard.Owner.SetActive(hard);
         m_title.Owner.SetActive(!hard);
-        (hard ? m_titleHard : m_title).Text = name;
+        FitTitle(hard ? m_titleHard : m_title, name);
+    }
+
+    // The title stands between the pause button and the gold counter: a long name ("Bonus Level", a translation)
+    // is set smaller rather than run up against the counter.
+    private static void FitTitle(Label title, string name)
+    {
+        title.Text = name;
+        title.FontSize = TITLE_FONT_SIZE;
+        var width = title.PreferredWidth;
+        var room = title.Rect.SizeDelta.X;
+        if (width > room)
+        {
+            title.FontSize = TITLE_FONT_SIZE * room / width;
+        }
     }
 
     private static void ShowPicture(SceneObject root, string child, ITexture? texture)

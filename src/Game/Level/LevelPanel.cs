@@ -19,6 +19,9 @@ public partial class LevelPanel : PanelBase
     public const string FIND_STATE = "Find";
     public const string LEVEL_FINISHED_STATE = "LevelFinished";
     public const string COMBO_STATE = "combo";
+
+    /// <summary>The level title's size when it fits between the pause button and the gold counter.</summary>
+    public const float TITLE_FONT_SIZE = 66f;
     public const string GAME_PLAYLIST = "gamebg";
 
     /// <summary>Screens narrower than 1080 × 2200 show the boards larger.</summary>

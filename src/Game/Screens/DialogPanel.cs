@@ -14,9 +14,13 @@ public class DialogPanel : PanelBase
         }
     }
 
-    /// <summary>The language text "confirm_description" with the share of differences found.</summary>
-    protected static string ProgressText(int percent) =>
-        DataCenter.Instance.GetLanguageText("confirm_description")
+    /// <summary>
+    /// The language text "confirm_description" with the share of differences found; at 0 % "confirm_description_none",
+    /// which says none was found instead of announcing "0%" like a score.
+    /// </summary>
+    protected static string ProgressText(int percent) => percent <= 0
+        ? DataCenter.Instance.GetLanguageText("confirm_description_none")
+        : DataCenter.Instance.GetLanguageText("confirm_description")
             .Replace("{0}", percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     protected virtual void OnClickClose()

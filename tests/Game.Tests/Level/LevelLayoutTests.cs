@@ -111,6 +111,7 @@ public sealed class LevelLayoutTests : IDisposable
         Assert.True(panel.m_titleHard.Owner.ActiveSelf);
         Assert.False(panel.m_title.Owner.ActiveSelf);
         Assert.Equal("Level 7", panel.m_titleHard.Text);
+        Assert.Equal(LevelPanel.TITLE_FONT_SIZE, panel.m_titleHard.FontSize); // a short name keeps its size
     }
 
     [Fact]
@@ -127,6 +128,48 @@ public sealed class LevelLayoutTests : IDisposable
             var gift = row.giftIndex.Contains(k + 1);
             Assert.Equal(gift, panel.allFlagInfo[k].reward.ActiveSelf);
             Assert.Equal(!gift, panel.allFlagInfo[k].normal.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_long_title_is_set_smaller_and_keeps_clear_of_the_gold_counter()
+    {
+        using var board = new BoardFixture(level: 12, special: true);
+        var panel = board.EnterLevel();
+        var title = panel.m_title;
+
+        Assert.Equal("Bonus Level", title.Text);
+        Assert.InRange(title.PreferredWidth, 1f, title.Rect.SizeDelta.X + 0.5f);
+        Assert.True(title.FontSize < LevelPanel.TITLE_FONT_SIZE, "the bonus title was not set smaller");
+        // The title's box ends well before the counter starts.
+        var gold = panel.m_goldBtn.Owner.Rect;
+        var titleRight = title.Rect.AnchoredPosition.X + (title.Rect.SizeDelta.X / 2);
+        var goldLeft = gold.AnchoredPosition.X - (gold.SizeDelta.X / 2);
+        Assert.True(goldLeft - titleRight >= 20, $"{goldLeft - titleRight} units between the title and the counter");
+    }
+
+    [Fact]
+    public void The_idle_hint_hand_leaves_the_hints_price_in_sight()
+    {
+        var panel = _board.EnterLevel();
+        var hand = panel.m_hintHand.Rect;
+        var price = panel.m_hintBtn.Find("Node/Gold")!.Rect;
+
+        // The hand's box turned as it is, at rest and at the far end of its bob, against the price tag's box.
+        foreach (var bob in new[] { Vector2.Zero, new Vector2(-22, -18) })
+        {
+            var centre = hand.AnchoredPosition + bob;
+            var turn = hand.LocalRotation * MathF.PI / 180f;
+            var half = hand.SizeDelta / 2f;
+            var corners = new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) }
+                .Select(c => centre + Vector2.Transform(c * half, Matrix3x2.CreateRotation(turn))).ToArray();
+            var handMin = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
+            var handMax = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
+            var priceMin = price.AnchoredPosition - (price.SizeDelta / 2f);
+            var priceMax = price.AnchoredPosition + (price.SizeDelta / 2f);
+            var overlapX = MathF.Min(handMax.X, priceMax.X) - MathF.Max(handMin.X, priceMin.X);
+            var overlapY = MathF.Min(handMax.Y, priceMax.Y) - MathF.Max(handMin.Y, priceMin.Y);
+            Assert.False(overlapX > 10 && overlapY > 10, $"the hand covers {overlapX} × {overlapY} of the price tag");
         }
     }
 

@@ -38,7 +38,7 @@ public sealed class LevelEndDialogTests
 
         Assert.False(offer.isShown);
         Assert.True(game.Controller.m_failedPanel.isShown);
-        Assert.Equal("You have found 0% of the differences!", game.Controller.m_failedPanel.m_completedText!.Text);
+        Assert.Equal("You have not found any differences yet.", game.Controller.m_failedPanel.m_completedText!.Text);
     }
 
     [Fact]

@@ -104,7 +104,8 @@ internal static class LevelHudView
         Picture(ad, "Icon", platform, "icon_video", Vector2.Zero, new Vector2(42, 42));
 
         // The idle hand bobs beside the button, pointing at it; it hides with the button while a hint is shown.
-        var hand = Picture(panel.m_hintBtn, "HintHand", platform, "hand_pointer", new Vector2(-96, -48), new Vector2(110, 110)).Owner;
+        // Above the price tag, which hangs under the button, so that the hand never hides what the hint costs.
+        var hand = Picture(panel.m_hintBtn, "HintHand", platform, "hand_pointer", new Vector2(-132, 30), new Vector2(110, 110)).Owner;
         hand.Rect.LocalRotation = 35f;
         hand.SetActive(false);
         var rest = hand.Rect.AnchoredPosition;
@@ -123,7 +124,9 @@ internal static class LevelHudView
 
     private static Label TitleLabel(SceneObject top, string name, Color color, Color outline)
     {
-        var label = AddLabel(Place(top, name, Vector2.Zero, new Vector2(560, 100)), "", FONT_TITLE, 66, color);
+        // As wide as the room between the pause button and the gold counter, with a margin on each side.
+        var label = AddLabel(Place(top, name, Vector2.Zero, new Vector2(340, 100)), "", FONT_TITLE, LevelPanel.TITLE_FONT_SIZE, color);
+        label.WordWrap = false;
         if (outline.A > 0)
         {
             label.Outline = new TextOutline(outline, 5f);
