@@ -10,14 +10,8 @@ public sealed class PanelStackingTests
     [Fact]
     public void A_dialog_opened_from_another_draws_above_it_and_Esc_closes_it_first()
     {
-        using var game = VictoryPanelTests.Start(new PlayerSeed());
+        using var game = TaskListOverTheVictory();
         var c = game.Controller;
-        c.OpenVictoryPanel();
-        game.Host.StepSeconds(1.5);
-
-        // The task list is built before the victory in the scene; opened from it, it still comes out on top.
-        c.OpenDailyTaskPanel();
-        game.Host.StepSeconds(0.5);
 
         Assert.Same(c.m_DailyTaskPanel, TopShown(game));
         game.Host.PressKey(Key.Escape);
@@ -50,12 +44,8 @@ public sealed class PanelStackingTests
     [Fact]
     public void A_dialog_still_open_when_the_next_level_is_ready_is_closed_behind_the_mask()
     {
-        using var game = VictoryPanelTests.Start(new PlayerSeed());
+        using var game = TaskListOverTheVictory();
         var c = game.Controller;
-        c.OpenVictoryPanel();
-        game.Host.StepSeconds(1.5);
-        c.OpenDailyTaskPanel();
-        game.Host.StepSeconds(0.5);
 
         // The task list covers the victory's buttons; the level is entered from under it all the same.
         c.EnterLevel();
@@ -66,6 +56,17 @@ public sealed class PanelStackingTests
         Assert.False(c.m_DailyTaskPanel.isShown);
         Assert.False(c.m_victoryPanel.isShown);
         Assert.Same(c.m_levelPanel, TopShown(game));
+    }
+
+    // The task list is built before the victory in the scene; opened from it, it must still come out on top.
+    private static GameFixture TaskListOverTheVictory()
+    {
+        var game = VictoryPanelTests.Start(new PlayerSeed());
+        game.Controller.OpenVictoryPanel();
+        game.Host.StepSeconds(1.5);
+        game.Controller.OpenDailyTaskPanel();
+        game.Host.StepSeconds(0.5);
+        return game;
     }
 
     private static int Index(PanelBase panel) => panel.Owner.SiblingIndex;
