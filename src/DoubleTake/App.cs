@@ -20,8 +20,17 @@ public sealed class App(AppOptions options)
     {
         using var console = Log.Attach(new ConsoleLogSink());
         var dataFolder = PlayerDataFolder.Resolve(options.DataDir);
+        using var instance = DataFolderLock.TryAcquire(dataFolder, out var unguarded);
+        if (instance is null && !unguarded)
+        {
+            return AlreadyRunning(dataFolder);
+        }
         using var fileSink = FileLogSink.TryOpen(dataFolder);
         using var file = fileSink is null ? null : Log.Attach(fileSink);
+        if (unguarded)
+        {
+            Log.Warning("The data folder cannot hold its instance lock; a second game on it would not be stopped.");
+        }
         var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
         var preferences = PreferenceStoreFile.OpenInFolder(dataFolder);
         using var closePreferences = preferences as IDisposable;
@@ -63,5 +72,25 @@ public sealed class App(AppOptions options)
             return ExitCodes.Failure;
         }
         return ExitCodes.Success;
+    }
+
+    // Said in the terminal and, when there is a display to say it on, in a window of its own until it is closed.
+    private int AlreadyRunning(string dataFolder)
+    {
+        const string Title = "Double Take is already running";
+        var message = $"Another Double Take is playing from the data folder \"{dataFolder}\". Two games on one save would undo each other's progress.";
+        const string Advice = "Close the other game first, or start this one with --data-dir and another folder.";
+        Console.Error.WriteLine($"{Title}. {message} {Advice}");
+        if (options.Headless || !DisplayCheck.HasDisplay())
+        {
+            return ExitCodes.AlreadyRunning;
+        }
+        var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
+        using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts")));
+        using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources) { ClearColor = Color.FromHex("#7EC8F5") };
+        DataErrorScreen.Show(host.Loop.World, Title, message, Advice);
+        host.Run(options.Frames, options.ScreenshotPath);
+        host.Loop.Quit();
+        return ExitCodes.AlreadyRunning;
     }
 }

@@ -12,10 +12,10 @@ public sealed class AppCommandLine
         Description = "The player's data folder (saves, log, download cache). Default: $XDG_DATA_HOME/double-take or ~/.local/share/double-take.",
     };
 
-    private readonly Option<DirectoryInfo?> _content = new("--content")
+    private readonly Option<DirectoryInfo> _content = new Option<DirectoryInfo>("--content")
     {
         Description = "The installed content folder. Default: content/ next to the executable.",
-    };
+    }.AcceptExistingOnly();
 
     private readonly Option<(int Width, int Height)?> _window = new("--window")
     {
@@ -31,11 +31,13 @@ public sealed class AppCommandLine
     private readonly Option<int?> _frames = new("--frames")
     {
         Description = "Run this many frames, then quit (with --screenshot: save it first). Default with --screenshot: 60.",
+        CustomParser = result => ParseCount(result, "--frames"),
     };
 
     private readonly Option<int?> _autoplay = new("--autoplay")
     {
         Description = "Play this many levels by itself from the player's current level, printing a line per level, then quit.",
+        CustomParser = result => ParseCount(result, "--autoplay"),
     };
 
     private readonly Option<bool> _headless = new("--headless")
@@ -47,6 +49,7 @@ public sealed class AppCommandLine
     {
         Description = "With --autoplay: the seed of the run's choices.",
         DefaultValueFactory = _ => 1,
+        CustomParser = ParseSeed,
     };
 
     private readonly Option<bool> _uncapped = new("--uncapped")
@@ -63,20 +66,6 @@ public sealed class AppCommandLine
     public RootCommand Create(Func<AppOptions, int> run)
     {
         var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames, _autoplay, _headless, _seed, _uncapped, _untilInteractive };
-        _frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-            {
-                result.AddError("--frames must be at least 1.");
-            }
-        });
-        _autoplay.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-            {
-                result.AddError("--autoplay must be at least 1.");
-            }
-        });
         root.Validators.Add(result =>
         {
             if (result.GetValue(_headless) && result.GetValue(_autoplay) is null)
@@ -86,6 +75,27 @@ public sealed class AppCommandLine
         });
         root.SetAction(parse => run(Read(parse)));
         return root;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="args"/> and runs the game with the options read. A command line that is not understood
+    /// is answered on <paramref name="error"/> and ends with <see cref="ExitCodes.BadOptions"/>. Arguments are taken as
+    /// they are: one starting with "@" names no file to read more arguments from.
+    /// </summary>
+    public int Run(IReadOnlyList<string> args, Func<AppOptions, int> run, TextWriter? error = null)
+    {
+        error ??= Console.Error;
+        var parse = Create(run).Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parse.Errors.Count == 0)
+        {
+            return parse.Invoke();
+        }
+        foreach (var problem in parse.Errors)
+        {
+            error.WriteLine(problem.Message);
+        }
+        error.WriteLine("Try --help for the options.");
+        return ExitCodes.BadOptions;
     }
 
     private AppOptions Read(ParseResult parse)
@@ -110,6 +120,29 @@ public sealed class AppCommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 100 and <= 10000 && height is >= 100 and <= 10000;
+    }
+
+    // A whole number of at least 1; anything else is refused with the option's name, never thrown.
+    private static int? ParseCount(ArgumentResult result, string option)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1)
+        {
+            return count;
+        }
+        result.AddError($"{option} takes a whole number from 1 to {int.MaxValue}; \"{text}\" is not.");
+        return null;
+    }
+
+    private static int ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+        result.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}; \"{text}\" is not.");
+        return 0;
     }
 
     private static (int, int)? ParseWindowSize(ArgumentResult result)

@@ -37,6 +37,11 @@ internal static class AutoplayRunner
         var player = new AutoPlayer(host.World, options.Autoplay ?? 1, options.Seed, Print);
         while (!player.done)
         {
+            if (StartFailed(host))
+            {
+                // The game showed why it cannot start (the log says it too); nothing will ever be played.
+                return ExitCodes.Failure;
+            }
             player.BeforeFrame(host.Input);
             host.Step();
             // Files load on worker threads in real time; give them the time instead of spinning through frames.
@@ -50,4 +55,6 @@ internal static class AutoplayRunner
     }
 
     private static void Print(AutoplayLevel level) => Console.WriteLine(level);
+
+    private static bool StartFailed(HeadlessHost host) => host.World.ActiveScene.RootObjects.Any(o => o.Name == DataErrorScreen.ROOT_NAME);
 }

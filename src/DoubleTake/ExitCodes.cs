@@ -8,6 +8,12 @@ public static class ExitCodes
     /// <summary>Something failed while running (the log says what).</summary>
     public const int Failure = 1;
 
+    /// <summary>The command line was not understood (the message says why).</summary>
+    public const int BadOptions = 2;
+
     /// <summary>No display to open the window on.</summary>
-    public const int NoDisplay = 2;
+    public const int NoDisplay = 3;
+
+    /// <summary>Another running game holds the data folder.</summary>
+    public const int AlreadyRunning = 4;
 }

@@ -3,5 +3,5 @@ namespace DoubleTake;
 /// <summary>Entry point of the game.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => new AppCommandLine().Create(options => new App(options).Run()).Parse(args).Invoke();
+    public static int Main(string[] args) => new AppCommandLine().Run(args, options => new App(options).Run());
 }

@@ -29,6 +29,30 @@ public sealed class AddressableLoader : IDisposable
     /// <summary>Requests a UTF-8 text file.</summary>
     public ContentRequest<string> LoadText(string address) => Start<string>(address, ContentText.Decode);
 
+    /// <summary>
+    /// Requests a UTF-8 text file that <paramref name="check"/> must accept (it returns why not, or null). A refused
+    /// text fails the request and is never kept in the download cache, so an answer that only looks like text (a
+    /// network's login page, an error message, a cut-short file) cannot stand in for the file later.
+    /// </summary>
+    public ContentRequest<string> LoadText(string address, Func<string, string?> check) => Start<string>(address, (data, name) =>
+    {
+        var text = ContentText.Decode(data, name);
+        return check(text) is { } refusal ? throw new ContentException($"\"{name}\" is not what it should be: {refusal}") : text;
+    });
+
+    /// <summary>Drops the downloaded copy of <paramref name="address"/>, if any, so that the next request fetches it afresh.</summary>
+    public void Evict(string address)
+    {
+        if (!ContentPath.TryFromAddress(address, out var path, out _))
+        {
+            return;
+        }
+        foreach (var root in _roots.OfType<HttpContentRoot>())
+        {
+            root.Evict(path);
+        }
+    }
+
     /// <summary>Requests a file's bytes as they are.</summary>
     public ContentRequest<byte[]> LoadBytes(string address) => Start<byte[]>(address, (data, _) => data);
 

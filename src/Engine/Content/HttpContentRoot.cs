@@ -11,6 +11,8 @@ namespace DoubleTake.Engine.Content;
 /// </summary>
 public sealed class HttpContentRoot : IContentRoot, IDisposable
 {
+    private const int MaxRedirects = 5;
+
     private readonly Uri _base;
     private readonly HttpClient _client;
     private readonly DownloadCache _cache;
@@ -32,7 +34,8 @@ public sealed class HttpContentRoot : IContentRoot, IDisposable
         _deadline = deadline ?? ContentLimits.DownloadDeadline;
         _maxBytes = maxBytes;
         _cache = new DownloadCache(cacheFolder);
-        _client = new HttpClient(handler ?? new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All }, disposeHandler: true)
+        // Redirects are followed here, not by the handler, so that none can lead to another server or scheme.
+        _client = new HttpClient(handler ?? new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, AllowAutoRedirect = false }, disposeHandler: true)
         {
             // The deadline below covers the whole download, body included; the client's own timeout would not.
             Timeout = Timeout.InfiniteTimeSpan,
@@ -77,6 +80,9 @@ public sealed class HttpContentRoot : IContentRoot, IDisposable
         return result;
     }
 
+    /// <summary>Forgets the cached copy of <paramref name="path"/>, so that the next request downloads it again.</summary>
+    public void Evict(ContentPath path) => _cache.Evict(path);
+
     public void Dispose() => _client.Dispose();
 
     private async Task<byte[]?> DownloadAsync(ContentPath path, CancellationToken cancellation)
@@ -86,7 +92,7 @@ public sealed class HttpContentRoot : IContentRoot, IDisposable
         deadline.CancelAfter(_deadline);
         try
         {
-            using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            using var response = await GetFollowingRedirects(address, path, deadline.Token).ConfigureAwait(false);
             if (response.StatusCode is HttpStatusCode.NotFound or HttpStatusCode.Gone)
             {
                 return null;
@@ -109,6 +115,30 @@ public sealed class HttpContentRoot : IContentRoot, IDisposable
         catch (Exception e) when (e is HttpRequestException or IOException)
         {
             throw new ContentException($"{Description} could not deliver \"{path}\": {e.Message}", e);
+        }
+    }
+
+    private async Task<HttpResponseMessage> GetFollowingRedirects(Uri address, ContentPath path, CancellationToken cancellation)
+    {
+        for (var hops = 0; ; hops++)
+        {
+            var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            if ((int)response.StatusCode is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location)
+            {
+                return response;
+            }
+            response.Dispose();
+            var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+            if (next.Scheme != _base.Scheme || next.Authority != _base.Authority)
+            {
+                // A hotel network's login page, or a server that was taken over: never content of ours.
+                throw new ContentException($"{Description} redirected \"{path}\" to another server or scheme; refused");
+            }
+            if (hops == MaxRedirects)
+            {
+                throw new ContentException($"{Description} redirected \"{path}\" more than {MaxRedirects} times; refused");
+            }
+            address = next;
         }
     }
 

@@ -18,28 +18,10 @@ public sealed class LocalContentRoot : IContentRoot
     public string Description => _folder;
 
     /// <inheritdoc />
-    public async Task<T?> TryLoadAsync<T>(ContentPath path, Func<byte[], string, T> convert, CancellationToken cancellation)
+    public Task<T?> TryLoadAsync<T>(ContentPath path, Func<byte[], string, T> convert, CancellationToken cancellation)
         where T : class
     {
-        var file = path.Under(_folder);
-        var info = new FileInfo(file);
-        if (!info.Exists)
-        {
-            return null;
-        }
-        if (info.Length > _maxFileBytes)
-        {
-            throw new ContentException($"\"{path}\" is too large ({info.Length} bytes; at most {_maxFileBytes})");
-        }
-        byte[] data;
-        try
-        {
-            data = await File.ReadAllBytesAsync(file, cancellation).ConfigureAwait(false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"\"{path}\" cannot be read: {e.Message}", e);
-        }
-        return convert(data, path.Value);
+        cancellation.ThrowIfCancellationRequested();
+        return Task.FromResult(LocalFile.Read(_folder, path, _maxFileBytes) is { } data ? convert(data, path.Value) : null);
     }
 }

@@ -14,6 +14,12 @@ public interface IPreferenceStore
 
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>
+    /// The stored value as text whatever its type (a number in invariant form, other data as Base64), so that a value
+    /// of an unexpected type can be kept; null when the key is absent.
+    /// </summary>
+    string? GetValueText(string key);
+
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);

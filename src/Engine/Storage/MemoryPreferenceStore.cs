@@ -15,6 +15,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public string GetString(string key, string defaultValue = "") => Read(key, out var v) && v is string s ? s : defaultValue;
 
+    public string? GetValueText(string key) => Read(key, out var v) ? PreferenceValueText.Of(v) : null;
+
     public void SetInt(string key, int value) => Write(key, value);
 
     public void SetFloat(string key, float value) => Write(key, value);

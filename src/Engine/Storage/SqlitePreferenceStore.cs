@@ -76,6 +76,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public string GetString(string key, string defaultValue = "") => Read(key) as string ?? defaultValue;
 
+    public string? GetValueText(string key) => Read(key) is { } value ? PreferenceValueText.Of(value) : null;
+
     public void SetInt(string key, int value) => Write(_upsert, key, (long)value, "set");
 
     public void SetFloat(string key, float value) => Write(_upsert, key, (double)value, "set");

@@ -5,9 +5,10 @@ using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
 
 /// <summary>
-/// What start-up shows instead of the game when the data center cannot load a table: a plain screen that names the
-/// table and says the player's progress is untouched. It needs neither sprites nor the text table, which may be what
-/// failed, so it draws with colours and the default fonts only, in English.
+/// What start-up shows instead of the game when the data center cannot load a table (a plain screen that names the
+/// table and says the player's progress is untouched), or when the game cannot start for another reason (its data
+/// folder is in use). It needs neither sprites nor the text table, which may be what failed, so it draws with
+/// colours and the default fonts only, in English.
 /// </summary>
 public static class DataErrorScreen
 {
@@ -22,7 +23,11 @@ public static class DataErrorScreen
     private static readonly Color Wrong = Color.FromHex("#E5484D");
 
     /// <summary>Builds the screen on a canvas of its own above everything else in the active scene of <paramref name="world"/>.</summary>
-    public static SceneObject Show(World world, Exception error)
+    public static SceneObject Show(World world, Exception error) =>
+        Show(world, "Double Take cannot start", error.Message, "Your progress is safe. Reinstalling the game restores its data.");
+
+    /// <summary>The same screen with a title, a message and a word of advice of the caller's.</summary>
+    public static SceneObject Show(World world, string title, string message, string advice)
     {
         var root = world.CreateObject(ROOT_NAME);
         root.AddComponent<Canvas>().SortOrder = short.MaxValue;
@@ -37,11 +42,11 @@ public static class DataErrorScreen
         panel.AddComponent<Image>().Color = Cream;
 
         AddLabel(Place(new SceneObject("Title", panel), new Vector2(0, 300), new Vector2(820, 120)),
-            "Double Take cannot start", "Inter-Bold", 64, Wrong);
+            title, "Inter-Bold", 64, Wrong);
         AddLabel(Place(new SceneObject("Message", panel), new Vector2(0, 20), new Vector2(820, 400)),
-            error.Message, FontLibrary.DefaultFont, 36, Ink);
+            message, FontLibrary.DefaultFont, 36, Ink);
         AddLabel(Place(new SceneObject("Advice", panel), new Vector2(0, -300), new Vector2(820, 160)),
-            "Your progress is safe. Reinstalling the game restores its data.", FontLibrary.DefaultFont, 36, Ink.WithAlpha(0.8f));
+            advice, FontLibrary.DefaultFont, 36, Ink.WithAlpha(0.8f));
         return root;
     }
 

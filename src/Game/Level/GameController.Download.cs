@@ -42,6 +42,7 @@ public partial class GameController
         var download = data.GetDownloadData();
         var tables = TemplateDataManager.Instance;
         var loader = Platform.addressables;
+        var key = LevelCipherKey.Read(Platform.ReadTextResource) ?? "";
 
         if (download.mainLevelIndex - data.curMainLevelIndex < MAIN_FETCH_AHEAD)
         {
@@ -56,7 +57,7 @@ public partial class GameController
                     yield return Wait.NextFrame;
                     continue;
                 }
-                yield return Wait.Run(Fetch(loader, MAIN_LEVEL_ADDRESS + row.gid + "/info.json"));
+                yield return Wait.Run(Fetch(loader, MAIN_LEVEL_ADDRESS + row.gid + "/info.json", key));
                 download.mainLevelIndex++;
                 i++;
             }
@@ -75,7 +76,7 @@ public partial class GameController
                     yield return Wait.NextFrame;
                     continue;
                 }
-                yield return Wait.Run(Fetch(loader, SPECIAL_LEVEL_ADDRESS + row.gid + "/info.json"));
+                yield return Wait.Run(Fetch(loader, SPECIAL_LEVEL_ADDRESS + row.gid + "/info.json", key));
                 download.specialLevelIndex++;
                 i++;
             }
@@ -86,12 +87,13 @@ public partial class GameController
     }
 
     // Ends only once the text has been had; the loaded asset itself is not kept.
-    private static IEnumerator<Wait> Fetch(AddressableLoader loader, string address)
+    private static IEnumerator<Wait> Fetch(AddressableLoader loader, string address, string key)
     {
         var pause = RETRY_FIRST_SECONDS;
         while (true)
         {
-            var request = loader.LoadText(address);
+            // Only a description the board can show counts (and is cached): a login page or an error text is not one.
+            var request = loader.LoadText(address, text => LevelDescription.Refusal(text, key));
             yield return Wait.Until(() => request.IsDone);
             var succeeded = request.Succeeded;
             request.Release();

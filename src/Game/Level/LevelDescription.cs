@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using DoubleTake.Engine.Content;
+using DoubleTake.Engine.Rendering;
 using RealTimeData;
 
 /// <summary>
@@ -9,6 +10,27 @@ using RealTimeData;
 /// </summary>
 public static class LevelDescription
 {
+    /// <summary>The flattest and the tallest board shapes (height over width) a level may have.</summary>
+    public const float MIN_ASPECT = 0.2f;
+    public const float MAX_ASPECT = 5f;
+
+    /// <summary>The shortest side a level's picture may have, in pixels.</summary>
+    public const int MIN_PICTURE_SIDE = 64;
+
+    /// <summary>Why <paramref name="infoText"/> is no level description the board can show, or null when it is one.</summary>
+    public static string? Refusal(string infoText, string cipherKey)
+    {
+        try
+        {
+            Read(infoText, cipherKey);
+            return null;
+        }
+        catch (LevelLoadException e)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>The description of <paramref name="infoText"/>, deciphered with <paramref name="cipherKey"/> when levels are enciphered.</summary>
     /// <exception cref="LevelLoadException">The text does not decipher or decode, or describes a level the board cannot show.</exception>
     public static LevelPanel.AssetData.JsonData Read(string infoText, string cipherKey)
@@ -41,9 +63,9 @@ public static class LevelDescription
         {
             throw new LevelLoadException($"the picture mode is {data.mode}; only 1, 2 and 3 exist");
         }
-        if (!float.IsFinite(data.aspectRatio) || data.aspectRatio <= 0)
+        if (!float.IsFinite(data.aspectRatio) || data.aspectRatio is < MIN_ASPECT or > MAX_ASPECT)
         {
-            throw new LevelLoadException($"the board shape (aspectRatio {data.aspectRatio.ToString(CultureInfo.InvariantCulture)}) is not a positive number");
+            throw new LevelLoadException($"the board shape (aspectRatio {Text(data.aspectRatio)}) is not a number from {Text(MIN_ASPECT)} to {Text(MAX_ASPECT)}");
         }
         if (data.data.Count > Const.MAX_DIFF_IN_LEVEL)
         {
@@ -63,7 +85,74 @@ public static class LevelDescription
         {
             throw new LevelLoadException("it has no differences");
         }
+        for (var k = 0; k < data.data.Count; k++)
+        {
+            CheckDifference(k, data.data[k]);
+            if (data.data.Take(k).Any(earlier => Same(earlier, data.data[k])))
+            {
+                throw new LevelLoadException($"difference {k + 1} repeats an earlier one");
+            }
+        }
     }
+
+    /// <summary>
+    /// Checks the loaded pictures against the description: the first one has the board's shape and holds every
+    /// difference whole, and the others are of its size.
+    /// </summary>
+    /// <exception cref="LevelLoadException">The first fault found.</exception>
+    public static void CheckPictures(LevelPanel.AssetData.JsonData data, ITexture base1, params ITexture?[] others)
+    {
+        var (width, height) = (base1.Width, base1.Height);
+        if (Math.Min(width, height) < MIN_PICTURE_SIDE)
+        {
+            throw new LevelLoadException($"its picture is {width} × {height}; a side must have at least {MIN_PICTURE_SIDE} pixels");
+        }
+        var expectedHeight = width * data.aspectRatio;
+        if (Math.Abs(height - expectedHeight) > Math.Max(2f, height * 0.01f))
+        {
+            throw new LevelLoadException($"its picture is {width} × {height}, but the description's board shape wants {width} × {expectedHeight:0}");
+        }
+        foreach (var other in others.OfType<ITexture>())
+        {
+            if (other.Width != width || other.Height != height)
+            {
+                throw new LevelLoadException($"its pictures differ in size ({width} × {height} and {other.Width} × {other.Height})");
+            }
+        }
+        for (var k = 0; k < data.data.Count; k++)
+        {
+            var diff = data.data[k];
+            var half = DiffLayout.PixelArea(diff) / 2;
+            if (diff.x - half.X < 0 || diff.x + half.X > width || diff.y - half.Y < 0 || diff.y + half.Y > height)
+            {
+                throw new LevelLoadException($"difference {k + 1} (at {Text(diff.x)}, {Text(diff.y)}) does not lie wholly inside the {width} × {height} picture");
+            }
+        }
+    }
+
+    // A circle or a rectangle of a real, positive size at a real place; nothing else can be found or shown.
+    private static void CheckDifference(int k, LevelPanel.AssetData.DiffData diff)
+    {
+        if (diff.borderType is not (DiffLayout.BORDER_CIRCLE or DiffLayout.BORDER_RECTANGLE))
+        {
+            throw new LevelLoadException($"difference {k + 1} has the border type {diff.borderType}; only {DiffLayout.BORDER_CIRCLE} (circle) and {DiffLayout.BORDER_RECTANGLE} (rectangle) can be found");
+        }
+        float[] numbers = [diff.x, diff.y, diff.radius, diff.width, diff.height];
+        if (!numbers.All(float.IsFinite))
+        {
+            throw new LevelLoadException($"difference {k + 1} holds a number that is not finite");
+        }
+        var area = DiffLayout.PixelArea(diff);
+        if (area.X <= 0 || area.Y <= 0)
+        {
+            throw new LevelLoadException($"difference {k + 1} has no size ({Text(area.X)} × {Text(area.Y)})");
+        }
+    }
+
+    private static bool Same(LevelPanel.AssetData.DiffData a, LevelPanel.AssetData.DiffData b) =>
+        a.borderType == b.borderType && a.x == b.x && a.y == b.y && DiffLayout.PixelArea(a) == DiffLayout.PixelArea(b);
+
+    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     // A picture is a file of the package itself: a bare name, never a path into another package or out of the content.
     private static void CheckPictureName(string field, string name)

@@ -22,13 +22,18 @@ public sealed class LevelPackageLoad(string gid, string folder)
     /// <summary>The level's pictures and description, once done without failure.</summary>
     public LevelPanel.AssetData? asset { get; private set; }
 
+    /// <summary>Every file asked for, so that a failed package can be fetched afresh.</summary>
+    public List<string> addresses { get; } = [];
+
     /// <summary>The requests that hold the pictures; released by whoever takes them.</summary>
     public ContentRequest[] pictures { get; private set; } = [];
 
     public IEnumerator<Wait> Run(AddressableLoader loader, string cipherKey)
     {
         var path = "Assets/Addressable/" + folder + "/" + gid + "/";
-        var info = loader.LoadText(path + "info.json");
+        addresses.Add(path + "info.json");
+        // Only a description the board can show is taken, or kept in the download cache.
+        var info = loader.LoadText(path + "info.json", text => LevelDescription.Refusal(text, cipherKey));
         while (!info.IsDone)
         {
             yield return Wait.NextFrame;
@@ -58,7 +63,7 @@ public sealed class LevelPackageLoad(string gid, string folder)
             yield return Wait.NextFrame;
         }
         pictures = [.. new ContentRequest?[] { base1, base2, diff1, diff2 }.OfType<ContentRequest>()];
-        if (FirstFailure(base1, base2, diff1, diff2) is { } failed)
+        if ((FirstFailure(base1, base2, diff1, diff2) ?? PictureFault(json, base1!.Result!, base2?.Result, diff1?.Result, diff2?.Result)) is { } failed)
         {
             Release();
             Finish(failed);
@@ -101,8 +106,28 @@ public sealed class LevelPackageLoad(string gid, string folder)
         pictures = [];
     }
 
-    private static ContentRequest<DecodedTexture>? RequestPicture(AddressableLoader loader, string path, string name) =>
-        name.Length == 0 ? null : loader.LoadTexture(path + name);
+    private ContentRequest<DecodedTexture>? RequestPicture(AddressableLoader loader, string path, string name)
+    {
+        if (name.Length == 0)
+        {
+            return null;
+        }
+        addresses.Add(path + name);
+        return loader.LoadTexture(path + name);
+    }
+
+    private static string? PictureFault(LevelPanel.AssetData.JsonData json, DecodedTexture base1, params DecodedTexture?[] others)
+    {
+        try
+        {
+            LevelDescription.CheckPictures(json, base1, others);
+            return null;
+        }
+        catch (LevelLoadException e)
+        {
+            return e.Message;
+        }
+    }
 
     private static bool IsDone(ContentRequest? request) => request is null || request.IsDone;
 

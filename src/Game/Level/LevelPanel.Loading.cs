@@ -42,8 +42,9 @@ public partial class LevelPanel
     }
 
     /// <summary>
-    /// Reads the level's package (or takes the one read ahead) and lays the level out. A package that cannot be
-    /// played leaves the previous level's data alone, says why over the loading mask and never calls
+    /// Reads the level's package (or takes the one read ahead) and lays the level out. A package that fails is
+    /// fetched afresh once; one that still cannot be played leaves the previous level's data alone, says why over
+    /// the loading mask and never calls
     /// <paramref name="callback"/>, so nothing of the player's progress moves.
     /// </summary>
     public IEnumerator<Wait> LoadAndInitLevel(string gid, string folder, Action? callback)
@@ -58,6 +59,20 @@ public partial class LevelPanel
         while (!load.isDone)
         {
             yield return Wait.NextFrame;
+        }
+        if (load.failure is { } first)
+        {
+            // A downloaded copy may be what is wrong: the package is fetched afresh once before it is given up.
+            Log.Warning($"Level \"{gid}\" failed to load ({first}); fetching its files afresh once.");
+            foreach (var address in load.addresses)
+            {
+                Platform.addressables.Evict(address);
+            }
+            load = StartLoad(gid, folder);
+            while (!load.isDone)
+            {
+                yield return Wait.NextFrame;
+            }
         }
         if (load.failure is { } reason)
         {

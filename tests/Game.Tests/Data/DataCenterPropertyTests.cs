@@ -59,8 +59,17 @@ public class DataCenterPropertyTests
             case Kind.AdsGold: model.Count(now, false, d => d.goldAdsCount++); center.AdsGold(); break;
             case Kind.AdsHint: model.Count(now, false, d => d.hintAdsCount++); center.AdsHint(); break;
             case Kind.LuckyDraw: model.Count(now, false, d => d.luckyDraw = false); center.LuckyDraw(); break;
-            case Kind.GoldChange: model.Gold += step.Amount; center.GoldChange(step.Amount); break;
-            case Kind.HintChange: model.Hint += step.Amount % 4; center.HintChange(step.Amount % 4); break;
+            // Callers check the balance before they spend, so no balance goes below 0.
+            case Kind.GoldChange:
+                var gold = Math.Max(step.Amount, -model.Gold);
+                model.Gold += gold;
+                center.GoldChange(gold);
+                break;
+            case Kind.HintChange:
+                var hints = Math.Max(step.Amount % 4, -model.Hint);
+                model.Hint += hints;
+                center.HintChange(hints);
+                break;
             case Kind.StarChange: center.StarChange(1); break;
             case Kind.NextLevel:
                 if (center.curLevelIsSpecial)

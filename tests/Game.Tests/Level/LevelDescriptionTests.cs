@@ -27,13 +27,13 @@ public sealed class LevelDescriptionTests
     [Fact]
     public void Missing_fields_and_nulls_read_as_zero_or_empty()
     {
-        var data = LevelDescription.Read("""{"mode":2,"aspectRatio":1,"base1":"a.png","base2":null,"data":[null,{"x":3}]}""", LevelCipherText.Key);
+        var data = LevelDescription.Read("""{"mode":2,"aspectRatio":1,"base1":"a.png","base2":null,"data":[{"borderType":1,"radius":5},{"borderType":2,"width":4,"height":6,"x":3}]}""", LevelCipherText.Key);
 
         Assert.Equal("", data.base2);
         Assert.Equal("", data.diff1);
         Assert.Equal(2, data.data.Count);
-        Assert.Equal((0, 0f, 0f), (data.data[0].borderType, data.data[0].radius, data.data[0].x));
-        Assert.Equal(3f, data.data[1].x);
+        Assert.Equal((1, 5f, 0f, 0f), (data.data[0].borderType, data.data[0].radius, data.data[0].x, data.data[0].width));
+        Assert.Equal((3f, 0f), (data.data[1].x, data.data[1].y));
     }
 
     public static TheoryData<string, string> Unplayable => new()
@@ -65,7 +65,7 @@ public sealed class LevelDescriptionTests
     [Fact]
     public void Twenty_differences_are_allowed()
     {
-        var text = $$"""{"mode":3,"aspectRatio":1,"base1":"a.jpg","data":[{{string.Join(",", Enumerable.Repeat("{}", 20))}}]}""";
+        var text = $$"""{"mode":3,"aspectRatio":1,"base1":"a.jpg","data":[{{string.Join(",", Enumerable.Range(0, 20).Select(i => $"{{\"borderType\":1,\"radius\":9,\"x\":{i * 20 + 10},\"y\":10}}"))}}]}""";
 
         Assert.Equal(20, LevelDescription.Read(text, LevelCipherText.Key).data.Count);
     }

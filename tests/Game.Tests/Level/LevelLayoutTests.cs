@@ -19,7 +19,7 @@ public sealed class LevelLayoutTests : IDisposable
     [Fact]
     public void Markers_are_chosen_by_board_area_and_keep_their_own_size()
     {
-        var panel = _board.WithLevel([Circle(50, 150, 150), Circle(60, 480, 320), Circle(61, 800, 500), new DiffData { borderType = 0, radius = 30, x = 700, y = 120 }]).EnterLevel();
+        var panel = _board.WithLevel([Circle(50, 150, 150), Circle(60, 480, 320), Circle(61, 800, 500)]).EnterLevel();
         Assert.Equal(1f, panel.mainScale);
 
         for (var k = 0; k < 3; k++)
@@ -30,20 +30,8 @@ public sealed class LevelLayoutTests : IDisposable
         }
         Assert.Equal(new Vector2(120 * 1.15f, 120 * 1.15f), panel.allDiffInfo[1].m_point2.obj.Rect.SizeDelta);
         Assert.Equal(new Vector3(0, 0, 0), panel.allDiffInfo[1].m_point2.obj.Rect.LocalPosition); // the picture's centre
-        Assert.Equal(Vector2.Zero, panel.allDiffInfo[3].m_point1.obj.Rect.SizeDelta); // an unknown border has no area
-        Assert.Same(panel.m_diffCircle[0], panel.allDiffInfo[3].m_point1.image.Sprite);
-        Assert.All(panel.allDiffInfo.Skip(4), s => Assert.False(s.m_point1.obj.ActiveSelf || s.m_point2.obj.ActiveSelf));
-        Assert.Equal(4, panel.allFlagInfo.Count(f => f.obj.ActiveSelf));
-    }
-
-    [Fact]
-    public void A_difference_without_an_area_can_still_be_revealed()
-    {
-        var panel = _board.WithLevel([new DiffData { borderType = 0, x = 300, y = 300 }]).EnterLevel();
-
-        _board.Game.Controller.SkipLevel();
-
-        Assert.True(_board.Game.StepUntilLoaded(panel.IsFinished));
+        Assert.All(panel.allDiffInfo.Skip(3), s => Assert.False(s.m_point1.obj.ActiveSelf || s.m_point2.obj.ActiveSelf));
+        Assert.Equal(3, panel.allFlagInfo.Count(f => f.obj.ActiveSelf));
     }
 
     [Theory]

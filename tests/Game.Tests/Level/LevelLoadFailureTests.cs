@@ -21,6 +21,21 @@ public sealed class LevelLoadFailureTests : IDisposable
         { "mode", "mode is 4" },
         { "too many", "21 differences" },
         { "no package", "description could not be read" },
+        // Hostile packages: each would be accepted as a level that can never be finished or shown.
+        { "difference outside the picture", "does not lie wholly inside the 960 × 640 picture" },
+        { "x 1e308", "difference 1 holds a number that is not finite" },
+        { "aspectRatio 3e38", "board shape (aspectRatio 3E+38)" },
+        { "aspectRatio 1e-38", "board shape (aspectRatio 1E-38)" },
+        { "20 identical differences", "difference 2 repeats an earlier one" },
+        { "picture of 1 × 1", "its picture is 1 × 1" },
+        { "picture of 4096²", "its picture is 4096 × 4096, but the description's board shape wants 4096 × 2731" },
+        { "half-resolution pictures", "does not lie wholly inside the 480 × 320 picture" },
+        { "pictures of two sizes", "its pictures differ in size" },
+        { "radius 0", "difference 1 has no size" },
+        { "negative radius", "difference 1 has no size" },
+        { "borderType 99", "border type 99" },
+        { "null difference", "difference 2 has the border type 0" },
+        { "difference larger than the picture", "does not lie wholly inside" },
     };
 
     private void Break(string how)
@@ -55,7 +70,72 @@ public sealed class LevelLoadFailureTests : IDisposable
             case "no package":
                 _board.Game.Data.GetMainLevelData(_board.Level)!.gid = "not_shipped";
                 break;
+            case "difference outside the picture":
+                description.data[0].x = 2000;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "x 1e308":
+                WriteText(description, json => json.Replace("\"x\":80", "\"x\":1e308", StringComparison.Ordinal));
+                break;
+            case "aspectRatio 3e38":
+                description.aspectRatio = 3e38f;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "aspectRatio 1e-38":
+                description.aspectRatio = 1e-38f;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "20 identical differences":
+                description.data = [.. Enumerable.Repeat(TestPackage.Spread(1)[0], 20)];
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "picture of 1 × 1":
+                WritePictures(description, 1, 1);
+                break;
+            case "picture of 4096²":
+                WritePictures(description, 4096, 4096);
+                break;
+            case "half-resolution pictures":
+                WritePictures(description, TestPackage.WIDTH / 2, TestPackage.HEIGHT / 2);
+                break;
+            case "pictures of two sizes":
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                TestPackage.WritePicture(_board.Packages, _board.Gid, "base2.png", TestPackage.WIDTH / 2, TestPackage.HEIGHT / 2, SKColors.Red);
+                break;
+            case "radius 0":
+                description.data[0].radius = 0;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "negative radius":
+                description.data[0].radius = -40;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "borderType 99":
+                description.data[2].borderType = 99;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
+            case "null difference":
+                WriteText(description, json => json.Replace("},{", "},null,{", StringComparison.Ordinal));
+                break;
+            case "difference larger than the picture":
+                description.data[0].radius = 5000;
+                TestPackage.Write(_board.Packages, _board.Gid, description);
+                break;
         }
+    }
+
+    private void WriteText(LevelPanel.AssetData.JsonData description, Func<string, string> edit)
+    {
+        TestPackage.Write(_board.Packages, _board.Gid, description);
+        var json = System.Text.Json.JsonSerializer.Serialize(description, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        TestPackage.WriteInfo(_board.Packages, _board.Gid, LevelCipherText.Encipher(edit(json)));
+    }
+
+    private void WritePictures(LevelPanel.AssetData.JsonData description, int width, int height)
+    {
+        TestPackage.Write(_board.Packages, _board.Gid, description);
+        TestPackage.WritePicture(_board.Packages, _board.Gid, "base1.png", width, height, SKColors.SkyBlue);
+        TestPackage.WritePicture(_board.Packages, _board.Gid, "base2.png", width, height, SKColors.LightGreen);
     }
 
     [Theory]
@@ -72,7 +152,7 @@ public sealed class LevelLoadFailureTests : IDisposable
         var notice = _board.Panel.m_loadError;
         Assert.True(game.StepUntilLoaded(() => notice.isShown), "no notice");
 
-        Assert.Contains(reason, notice.reason);
+        Assert.True(notice.reason?.Contains(reason, StringComparison.Ordinal) == true, notice.reason);
         Assert.Contains(reason, notice.m_detail!.Text);
         Assert.Equal("This level could not be opened", notice.m_title!.Text);
         Assert.Equal(notice.Owner.Parent!.Children.Count - 1, notice.Owner.SiblingIndex); // over the loading mask

@@ -5,4 +5,8 @@ public class DownloadData : SerializeAble<DownloadData>
 {
     public int mainLevelIndex;
     public int specialLevelIndex;
+
+    public override string? OutOfRange() => FirstOutOfRange(
+        (nameof(mainLevelIndex), mainLevelIndex, 0, LevelData.MAX_LEVEL_INDEX),
+        (nameof(specialLevelIndex), specialLevelIndex, 0, LevelData.MAX_LEVEL_INDEX));
 }

@@ -11,4 +11,8 @@ public class JourneyData : SerializeAble<JourneyData>
     public bool showGet;
     /// <summary>Completed stages whose reward screen has been shown; the next one to show is this row.</summary>
     public int showedCount;
+
+    public override string? OutOfRange() => FirstOutOfRange(
+        (nameof(journeyIndex), journeyIndex, 0, int.MaxValue), (nameof(journeyProgress), journeyProgress, 0, int.MaxValue),
+        (nameof(showedCount), showedCount, 0, int.MaxValue));
 }

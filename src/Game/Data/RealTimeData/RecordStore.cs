@@ -15,8 +15,9 @@ public static class RecordStore
         where T : SerializeAble<T>, new() => Read<T>(store, key) ?? fresh();
 
     /// <summary>
-    /// The record under <paramref name="key"/>, or null when none was saved. A text that is not the record's JSON
-    /// must not stop the game: it is kept under the backup key and logged, and the answer is null.
+    /// The record under <paramref name="key"/>, or null when none was saved. A value that is not the record's JSON, is
+    /// stored as another type, or holds values out of range must not stop the game nor be overwritten unseen: it is
+    /// kept under the backup key and logged, and the answer is null.
     /// </summary>
     public static T? Read<T>(IPreferenceStore store, string key)
         where T : SerializeAble<T>, new()
@@ -24,19 +25,35 @@ public static class RecordStore
         var text = store.GetString(key, "");
         if (string.IsNullOrEmpty(text))
         {
+            if (store.GetValueText(key) is { Length: > 0 } other)
+            {
+                KeepAside(store, key, other, "it is not stored as text");
+            }
             return null;
         }
+        T record;
         try
         {
-            return SerializeAble<T>.Deserialize(text);
+            record = SerializeAble<T>.Deserialize(text);
         }
         catch (JsonException e)
         {
-            var backupKey = key + BACKUP_SUFFIX;
-            store.SetString(backupKey, text);
-            Log.Error($"The stored record \"{key}\" could not be read ({e.Message}); its text is kept under \"{backupKey}\" and it starts from its defaults.");
+            KeepAside(store, key, text, e.Message);
             return null;
         }
+        if (record.OutOfRange() is { } fault)
+        {
+            KeepAside(store, key, text, fault);
+            return null;
+        }
+        return record;
+    }
+
+    private static void KeepAside(IPreferenceStore store, string key, string text, string why)
+    {
+        var backupKey = key + BACKUP_SUFFIX;
+        store.SetString(backupKey, text);
+        Log.Error($"The stored record \"{key}\" could not be read ({why}); its value is kept under \"{backupKey}\" and it starts from its defaults.");
     }
 
     public static void Save<T>(IPreferenceStore store, string key, T record)
