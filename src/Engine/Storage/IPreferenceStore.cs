@@ -6,6 +6,12 @@ namespace DoubleTake.Engine.Storage;
 /// </summary>
 public interface IPreferenceStore
 {
+    /// <summary>Whether the sets made so far are on disk; the game tells the player when they are not.</summary>
+    SaveCondition Condition { get; }
+
+    /// <summary>The saved file was damaged and was replaced by a fresh one holding what could be read of it.</summary>
+    bool Recovered { get; }
+
     bool HasKey(string key);
 
     int GetInt(string key, int defaultValue = 0);

@@ -7,6 +7,11 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     private Dictionary<string, object?>? _batch;
     private int _batchDepth;
 
+    /// <summary><see cref="SaveCondition.Saved"/> for tests and tools; not saved where it stands in for a store that failed.</summary>
+    public SaveCondition Condition { get; init; }
+
+    public bool Recovered => false;
+
     public bool HasKey(string key) => Read(key, out _);
 
     public int GetInt(string key, int defaultValue = 0) => Read(key, out var v) && v is int i ? i : defaultValue;

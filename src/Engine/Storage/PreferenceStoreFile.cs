@@ -4,9 +4,10 @@ using Microsoft.Data.Sqlite;
 namespace DoubleTake.Engine.Storage;
 
 /// <summary>
-/// Opens the player's preference database, recovering from a damaged one: a file that cannot be read as a database,
-/// or that fails its integrity check, is moved aside under a new name (never overwritten or deleted), the error is
-/// logged and a fresh database takes its place.
+/// Opens the player's preference database. Only a damaged file (SQLite says corrupt or not a database, its integrity
+/// check fails, or its table is not this game's) is moved aside under a new name (never overwritten or deleted), and
+/// what can still be read of it is salvaged into the fresh database that takes its place. A disk that is full,
+/// read-only or out of reach keeps the file as it is: it is read where it can be, and writes wait for the disk.
 /// </summary>
 public static class PreferenceStoreFile
 {
@@ -15,21 +16,13 @@ public static class PreferenceStoreFile
 
     private static readonly string[] Sidecars = ["-wal", "-shm"];
 
-    // Errors that say the environment is at fault, not the file: moving the file aside would not help.
-    private static readonly HashSet<int> EnvironmentErrors =
-    [
-        3, // SQLITE_PERM
-        5, // SQLITE_BUSY
-        6, // SQLITE_LOCKED
-        7, // SQLITE_NOMEM
-        8, // SQLITE_READONLY
-        13, // SQLITE_FULL
-    ];
+    // SQLITE_CORRUPT and SQLITE_NOTADB: the file itself is damaged. Every other error (read-only, I/O, a full disk, cannot
+    // open, busy, no memory, permissions) is a condition of the machine, and the file must stay where it is.
+    private static readonly HashSet<int> DamageErrors = [11, 26];
 
     /// <summary>
-    /// Opens (or creates) the database <see cref="FileName"/> in <paramref name="dataFolder"/>.
-    /// When no database can be used at all (a read-only or full disk, say) the error is logged and an in-memory
-    /// store is returned, so that the game still runs; nothing on disk is touched in that case.
+    /// Opens (or creates) the database <see cref="FileName"/> in <paramref name="dataFolder"/>. When the folder cannot
+    /// even be made, the error is logged and an in-memory store is returned, so that the game still runs.
     /// </summary>
     public static IPreferenceStore OpenInFolder(string dataFolder, TimeProvider? clock = null)
     {
@@ -40,7 +33,7 @@ public static class PreferenceStoreFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences: the data folder cannot be created ({e.Message}); progress will not be kept.");
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore { Condition = SaveCondition.NotSaved };
         }
         return Open(Path.Combine(dataFolder, FileName), clock ?? TimeProvider.System);
     }
@@ -50,36 +43,42 @@ public static class PreferenceStoreFile
     {
         try
         {
-            return SqlitePreferenceStore.OpenChecked(path);
+            return SqlitePreferenceStore.OpenChecked(path, clock);
         }
-        catch (SqliteException e) when (!EnvironmentErrors.Contains(e.SqliteErrorCode))
+        catch (SqliteException e) when (DamageErrors.Contains(e.SqliteErrorCode))
         {
-            var movedTo = MoveAside(path, clock);
-            if (movedTo is null)
-            {
-                Log.Error($"Preferences: the database is damaged ({e.Message}) and could not be moved aside; progress will not be kept.");
-                return new MemoryPreferenceStore();
-            }
-            Log.Error($"Preferences: the database was damaged ({e.Message}); it was kept as \"{System.IO.Path.GetFileName(movedTo)}\" and a fresh one started.");
-            return OpenFresh(path);
+            return Recover(path, clock, e);
         }
         catch (SqliteException e)
         {
-            Log.Error($"Preferences: the database cannot be used ({e.Message}); progress will not be kept.");
-            return new MemoryPreferenceStore();
+            // The machine keeps the file from being written (a full or read-only disk): the save stays as it is.
+            Log.Error($"Preferences: the database cannot be written ({e.Message}); it is kept and read as it is.");
+            return SqlitePreferenceStore.OpenUnwritable(path, clock);
         }
     }
 
-    private static IPreferenceStore OpenFresh(string path)
+    // The damaged file is moved aside, never deleted, and what can be read of it goes into the fresh one.
+    private static IPreferenceStore Recover(string path, TimeProvider clock, SqliteException damage)
     {
+        var movedTo = MoveAside(path, clock);
+        if (movedTo is null)
+        {
+            Log.Error($"Preferences: the database is damaged ({damage.Message}) and could not be moved aside; progress will not be kept.");
+            return new MemoryPreferenceStore { Condition = SaveCondition.NotSaved };
+        }
+        var salvaged = SqlitePreferenceStore.Salvage(movedTo);
+        Log.Error($"Preferences: the database was damaged ({damage.Message}); it was kept as \"{System.IO.Path.GetFileName(movedTo)}\", {salvaged.Count} readable records were salvaged into a fresh one.");
         try
         {
-            return SqlitePreferenceStore.OpenChecked(path);
+            var fresh = SqlitePreferenceStore.OpenChecked(path, clock);
+            fresh.Restore(salvaged);
+            fresh.Recovered = true;
+            return fresh;
         }
         catch (SqliteException e)
         {
             Log.Error($"Preferences: a fresh database cannot be made either ({e.Message}); progress will not be kept.");
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore { Condition = SaveCondition.NotSaved };
         }
     }
 

@@ -8,7 +8,7 @@ namespace DoubleTake.Game.Scenes;
 /// <summary>
 /// The scene "Main": the data center, the game controller, and one canvas with every panel, each built by its own
 /// view and linked to its field of the controller. Later children draw above earlier ones, so the panels stand in
-/// the order they stack in play: screens, dialogs, the reward effects, the no-connection notice, the loading mask.
+/// the order they stack in play: screens, dialogs, the reward effects, the no-connection notice, the loading mask, the save banner.
 /// </summary>
 public static class MainScene
 {
@@ -45,5 +45,6 @@ public static class MainScene
         c.m_goldCollectPanel1 = GoldCollectPanel1View.Build(canvas, platform);
         c.m_noInternetPanel = NoInternetPanelView.Build(canvas, platform);
         c.m_loadingPanel = LoadingPanelView.Build(canvas, platform);
+        SaveNoticeView.Build(canvas, platform);
     }
 }

@@ -155,7 +155,11 @@ public class SqlitePreferenceStoreTests
         var fresh = PreferenceStoreFile.Open(path, clock);
 
         Assert.IsType<SqlitePreferenceStore>(fresh);
-        Assert.False(fresh.HasKey("key-1"));
+        // Garbage holds nothing to salvage (what damaged pages give up is PreferenceStoreConditionTests' business).
+        if (damage == "garbage")
+        {
+            Assert.False(fresh.HasKey("key-1"));
+        }
         fresh.SetInt("works", 1);
         Assert.Equal(1, fresh.GetInt("works"));
         ((IDisposable)fresh).Dispose();
