@@ -1,4 +1,5 @@
 using DoubleTake.Game.Tests.Analytics;
+using DoubleTake.Engine.Storage;
 using RealTimeData;
 
 namespace DoubleTake.Game.Tests.Data;
@@ -45,6 +46,32 @@ public class StoredValueRangeTests
 
         Assert.Equal("777", fixture.Store.GetString(DataCenter.KEY_RESOURCES_DATA + RecordStore.BACKUP_SUFFIX));
         Assert.Contains(log.Lines, l => l.Message.Contains("not stored as text", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_record_stored_as_bytes_in_the_database_is_kept_aside_as_base64()
+    {
+        var folder = Directory.CreateTempSubdirectory("dt-blob-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, PreferenceStoreFile.FileName);
+            ((IDisposable)PreferenceStoreFile.Open(path, TimeProvider.System)).Dispose();
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                connection.Open();
+                using var insert = connection.CreateCommand();
+                insert.CommandText = "INSERT INTO preferences VALUES ('LevelData', X'00FF10')";
+                insert.ExecuteNonQuery();
+            }
+            using var store = (SqlitePreferenceStore)PreferenceStoreFile.Open(path, TimeProvider.System);
+
+            Assert.Null(RecordStore.Read<LevelData>(store, DataCenter.KEY_LEVEL_DATA));
+            Assert.Equal("AP8Q", store.GetString(DataCenter.KEY_LEVEL_DATA + RecordStore.BACKUP_SUFFIX));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

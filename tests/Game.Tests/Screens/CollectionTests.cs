@@ -115,7 +115,8 @@ public sealed class CollectionTests
     {
         using var content = new ContentWithTable("CollectionData", """{"1": {"id": "1", "name": "collection_name_garden", "levels": [""" +
             string.Join(", ", Enumerable.Range(1, 30)) + "]}}");
-        var held = new HeldContentRoot(content.Folder, path => path.Contains("/Collections/", StringComparison.Ordinal));
+        // The pictures come from the installed folder itself: the loader refuses links that lead out of its folder.
+        var held = new HeldContentRoot(GameFixture.ContentFolder, path => path.Contains("/Collections/", StringComparison.Ordinal));
         using var game = new GameFixture(new PlayerSeed().Store(), held, content.Folder).Start();
         var album = game.Controller.m_collectionPanel;
         game.Controller.OpenCollectionPanel();
