@@ -96,8 +96,8 @@ public static class LevelDescription
     }
 
     /// <summary>
-    /// Checks the loaded pictures against the description: the first one has the board's shape and holds every
-    /// difference whole, and the others are of its size.
+    /// Checks the loaded pictures against the description: the first one has the board's shape, holds the centre of
+    /// every difference and is larger than each, and the others are of its size.
     /// </summary>
     /// <exception cref="LevelLoadException">The first fault found.</exception>
     public static void CheckPictures(LevelPanel.AssetData.JsonData data, ITexture base1, params ITexture?[] others)
@@ -121,11 +121,16 @@ public static class LevelDescription
         }
         for (var k = 0; k < data.data.Count; k++)
         {
+            // One that only reaches over an edge can still be found; one whose centre lies off the picture cannot.
             var diff = data.data[k];
-            var half = DiffLayout.PixelArea(diff) / 2;
-            if (diff.x - half.X < 0 || diff.x + half.X > width || diff.y - half.Y < 0 || diff.y + half.Y > height)
+            if (diff.x < 0 || diff.x > width || diff.y < 0 || diff.y > height)
             {
-                throw new LevelLoadException($"difference {k + 1} (at {Text(diff.x)}, {Text(diff.y)}) does not lie wholly inside the {width} × {height} picture");
+                throw new LevelLoadException($"difference {k + 1} (at {Text(diff.x)}, {Text(diff.y)}) lies outside the {width} × {height} picture");
+            }
+            var area = DiffLayout.PixelArea(diff);
+            if (area.X > width || area.Y > height)
+            {
+                throw new LevelLoadException($"difference {k + 1} ({Text(area.X)} × {Text(area.Y)}) is larger than the {width} × {height} picture");
             }
         }
     }

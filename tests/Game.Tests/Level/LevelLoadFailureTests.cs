@@ -22,20 +22,20 @@ public sealed class LevelLoadFailureTests : IDisposable
         { "too many", "21 differences" },
         { "no package", "description could not be read" },
         // Hostile packages: each would be accepted as a level that can never be finished or shown.
-        { "difference outside the picture", "does not lie wholly inside the 960 × 640 picture" },
+        { "difference outside the picture", "lies outside the 960 × 640 picture" },
         { "x 1e308", "difference 1 holds a number that is not finite" },
         { "aspectRatio 3e38", "board shape (aspectRatio 3E+38)" },
         { "aspectRatio 1e-38", "board shape (aspectRatio 1E-38)" },
         { "20 identical differences", "difference 2 repeats an earlier one" },
         { "picture of 1 × 1", "its picture is 1 × 1" },
         { "picture of 4096²", "its picture is 4096 × 4096, but the description's board shape wants 4096 × 2731" },
-        { "half-resolution pictures", "does not lie wholly inside the 480 × 320 picture" },
+        { "half-resolution pictures", "lies outside the 480 × 320 picture" },
         { "pictures of two sizes", "its pictures differ in size" },
         { "radius 0", "difference 1 has no size" },
         { "negative radius", "difference 1 has no size" },
         { "borderType 99", "border type 99" },
         { "null difference", "difference 2 has the border type 0" },
-        { "difference larger than the picture", "does not lie wholly inside" },
+        { "difference larger than the picture", "is larger than the 960 × 640 picture" },
     };
 
     private void Break(string how)
