@@ -34,7 +34,9 @@ internal sealed class GameWindow : IDisposable
         _scriptedMouse = scriptedMouse;
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         _resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
-        Host = new DesktopHost(new WindowOptions(540, 960, Uncapped: true), _resources);
+        // Every frame drawn: scripts wait a number of frames for the display's own input to arrive, and an
+        // uncapped frame that is not drawn again would pass in a fraction of a millisecond.
+        Host = new DesktopHost(new WindowOptions(540, 960, Uncapped: true), _resources) { ReuseUnchangedFrames = false };
         _addressables = new AddressableLoader(new LocalContentRoot(content));
         GameScenes.Register(Host.Loop.World, new GamePlatform(_data.FullName, content, store ?? new MemoryPreferenceStore(), TimeProvider.System, _addressables)
         {
