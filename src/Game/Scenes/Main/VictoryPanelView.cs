@@ -64,7 +64,10 @@ internal static class VictoryPanelView
 
     private static void BuildSpecialNode(VictoryPanel panel, SceneObject root, GamePlatform platform)
     {
-        var node = Place(root, "Special", new Vector2(0, 240), new Vector2(1000, 700));
+        // Without the main victory's treasure and journey bars the picture stands lower, so that it and its tag
+        // share the room between the ribbon and the buttons instead of leaving an empty band above the buttons
+        // (the task card, when a task was completed, still fits between the tag and the buttons).
+        var node = Place(root, "Special", new Vector2(0, 140), new Vector2(1000, 700));
         AddImage(node, platform.GetSprite("panel_white"), Color.White);
         AddImage(Place(node, "Back", Vector2.Zero, new Vector2(930, 620)), null, SkyLight);
         Picture(node, "LevelPicture", new Vector2(930, 620));
