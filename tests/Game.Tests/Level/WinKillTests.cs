@@ -1,5 +1,6 @@
 using System.Globalization;
 using DoubleTake.Engine.Storage;
+using DoubleTake.Game.Tests.Analytics;
 using RealTimeData;
 using Xunit.Abstractions;
 
@@ -9,6 +10,8 @@ namespace DoubleTake.Game.Tests.Level;
 /// Kills a child process that plays a level to its win with SIGKILL at random moments before, at and after the last
 /// find: whenever it dies, the stored gold, level, star and journey step are all from before the win or all from after.
 /// </summary>
+// Alone, not beside other tests: its eight lanes of child games would starve their timed waits.
+[Collection(SingletonState.Name)]
 public sealed class WinKillTests(ITestOutputHelper output)
 {
     private const string Child = "DoubleTake.WinCrashChild";
