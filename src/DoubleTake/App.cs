@@ -40,6 +40,7 @@ public sealed class App(AppOptions options)
         {
             application = ApplicationInfo.FromAssembly(typeof(App).Assembly, ""),
             audio = new AudioMixer(audio, contentFolder),
+            adsOff = options.NoAds,
         };
         if (options.Headless)
         {

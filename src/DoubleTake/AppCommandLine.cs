@@ -45,6 +45,11 @@ public sealed class AppCommandLine
         Description = "With --autoplay: run without a window.",
     };
 
+    private readonly Option<bool> _noAds = new("--no-ads")
+    {
+        Description = "Run without ads: no ad is loaded or shown, whatever the ad settings say.",
+    };
+
     private readonly Option<int> _seed = new("--seed")
     {
         Description = "With --autoplay: the seed of the run's choices.",
@@ -65,7 +70,7 @@ public sealed class AppCommandLine
     /// <summary>The root command with every option; <paramref name="run"/> receives the options read.</summary>
     public RootCommand Create(Func<AppOptions, int> run)
     {
-        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames, _autoplay, _headless, _seed, _uncapped, _untilInteractive };
+        var root = new RootCommand("Double Take: a find-the-differences puzzle game.") { _dataDir, _content, _window, _screenshot, _frames, _autoplay, _headless, _seed, _uncapped, _untilInteractive, _noAds };
         root.Validators.Add(result =>
         {
             if (result.GetValue(_headless) && result.GetValue(_autoplay) is null)
@@ -108,6 +113,7 @@ public sealed class AppCommandLine
         {
             Uncapped = parse.GetValue(_uncapped),
             UntilInteractive = parse.GetValue(_untilInteractive),
+            NoAds = parse.GetValue(_noAds),
         };
     }
 

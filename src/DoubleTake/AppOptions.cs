@@ -26,4 +26,7 @@ public sealed record AppOptions(
 
     /// <summary>Quit at the first frame in which the first screen takes input.</summary>
     public bool UntilInteractive { get; init; }
+
+    /// <summary>Run without ads.</summary>
+    public bool NoAds { get; init; }
 }

@@ -41,6 +41,7 @@ internal sealed class GameWindow : IDisposable
         GameScenes.Register(Host.Loop.World, new GamePlatform(_data.FullName, content, store ?? new MemoryPreferenceStore(), TimeProvider.System, _addressables)
         {
             audio = new AudioMixer(Host.Audio, content),
+            adsOff = true, // the ads have a window test of their own; these screens are shown without them
         });
     }
 

@@ -34,7 +34,11 @@ public sealed class LevelEndWindowTests : IDisposable
         using var host = new DesktopHost(new WindowOptions(540, 960), resources);
         _host = host;
         using var addressables = new AddressableLoader(new LocalContentRoot(content));
-        GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data"), content, ReturningPlayer(), TimeProvider.System, addressables));
+        // The ads have a window test of their own; these screens are shown without them.
+        GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data"), content, ReturningPlayer(), TimeProvider.System, addressables)
+        {
+            adsOff = true,
+        });
         host.Loop.World.LoadSceneAsync(GameScenes.START);
         RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
         var game = GameController.Instance;

@@ -43,6 +43,16 @@ public sealed class AudioMixer
         set => _playlists.MasterVolume = value;
     }
 
+    /// <summary>
+    /// Silences everything while set (a full-screen ad, say) without touching the buses' mutes or the playlists'
+    /// volumes, so that clearing it brings back exactly what the player had chosen.
+    /// </summary>
+    public bool Hushed
+    {
+        get => _playlists.Hushed;
+        set => _playlists.Hushed = value;
+    }
+
     /// <summary>The bus called <paramref name="name"/>, made on first use.</summary>
     public AudioBus Bus(string name)
     {
@@ -61,7 +71,7 @@ public sealed class AudioMixer
     public void PlaySound(string name, float volume = 1f)
     {
         var bus = Bus(_soundBuses.GetValueOrDefault(name, SoundBus));
-        if (bus.EffectiveVolume <= 0f || _clips.Sound(name) is not { } clip)
+        if (Hushed || bus.EffectiveVolume <= 0f || _clips.Sound(name) is not { } clip)
         {
             return;
         }

@@ -13,6 +13,7 @@ internal sealed class PlaylistPlayer(IAudioBackend backend, ClipLibrary clips)
     private int _clipIndex;
     private float _volume = 1f;
     private float _master = 1f;
+    private bool _hushed;
     private VolumeFade? _fade;
 
     public string? Current { get; private set; }
@@ -25,6 +26,16 @@ internal sealed class PlaylistPlayer(IAudioBackend backend, ClipLibrary clips)
         set
         {
             _master = Math.Clamp(value, 0f, 1f);
+            ApplyVolume();
+        }
+    }
+
+    public bool Hushed
+    {
+        get => _hushed;
+        set
+        {
+            _hushed = value;
             ApplyVolume();
         }
     }
@@ -94,7 +105,7 @@ internal sealed class PlaylistPlayer(IAudioBackend backend, ClipLibrary clips)
         _playing = clips.Music(list[_clipIndex]);
         if (_playing is not null)
         {
-            backend.PlayMusic(_playing, loop: list.Length == 1, _volume * _master);
+            backend.PlayMusic(_playing, loop: list.Length == 1, HeardVolume);
         }
     }
 
@@ -102,7 +113,9 @@ internal sealed class PlaylistPlayer(IAudioBackend backend, ClipLibrary clips)
     {
         if (_playing is not null)
         {
-            backend.SetMusicVolume(_playing, _volume * _master);
+            backend.SetMusicVolume(_playing, HeardVolume);
         }
     }
+
+    private float HeardVolume => _hushed ? 0f : _volume * _master;
 }

@@ -4,12 +4,13 @@ using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Randomness;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
+using DoubleTake.Game.Platform.MobileAds;
 
 /// <summary>
 /// Plays the game by itself through its real input, for soak runs, benchmarks and tests: it taps the differences where
 /// they show (now and then a wrong spot or the hint button), drags when the tutorial asks, and presses its way through
-/// whatever the end of a level shows (victory, bonus, rewards, the failure panel's retry) and the home screen's play
-/// button. Call <see cref="BeforeFrame"/> once before every frame; it reports each level as it ends.
+/// whatever the end of a level shows (victory, bonus, rewards, the failure panel's retry), an interstitial's close
+/// button and the home screen's play button. Call <see cref="BeforeFrame"/> once before every frame; it reports each level as it ends.
 /// </summary>
 public sealed class AutoPlayer(World world, int levels, int seed, Action<AutoplayLevel> report)
 {
@@ -82,6 +83,15 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
             return;
         }
         m_wait = TAP_GAP + m_random.Range(0, TAP_GAP);
+        if (AdScreen.current is { showing: not null } ad)
+        {
+            // An interstitial between levels: closed as soon as it lets itself be, as a player would.
+            if (ad.canClose)
+            {
+                Tap(Centre(ad.m_closeBtn));
+            }
+            return;
+        }
         if (Playing(game, panel))
         {
             Play(panel);

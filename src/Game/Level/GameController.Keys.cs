@@ -1,5 +1,6 @@
 using DoubleTake.Engine.Input;
 using DoubleTake.Engine.UI;
+using DoubleTake.Game.Platform.MobileAds;
 
 public partial class GameController
 {
@@ -9,7 +10,7 @@ public partial class GameController
 
     protected override void Update()
     {
-        if (m_escapeTarget is { } close && World!.Input.GetKeyDown(Key.Escape))
+        if (m_escapeTarget is { } close && World!.Input.GetKeyDown(Key.Escape) && !AdScreen.covering)
         {
             close.Press();
         }

@@ -1,4 +1,5 @@
 using DoubleTake.Engine.Input;
+using DoubleTake.Game.Platform.MobileAds;
 
 public partial class LevelPanel
 {
@@ -8,7 +9,7 @@ public partial class LevelPanel
     // Desktop keys: H asks for a hint as the button would, Esc pauses, + − 0 zoom. Only while no dialog covers the level.
     private void HandleKeys()
     {
-        if (World is not { } world || !IsTopPanel())
+        if (World is not { } world || !IsTopPanel() || AdScreen.covering)
         {
             return;
         }

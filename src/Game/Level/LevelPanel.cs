@@ -214,6 +214,7 @@ public partial class LevelPanel : PanelBase
             m_comboObj.Rect.LocalPosition = new Vector3(0f, 2000f, 0f);
             StopRoutine(m_hintHandRoutine);
             m_hintHandRoutine = null;
+            SetBannerWanted(false);
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
     private readonly ResourceFolder m_resources = new(contentFolder);
     private readonly SpriteLibrary m_sprites = new(contentFolder);
     private DeviceInfo? m_device;
+    private AdSettings? m_ads;
     private string? m_deviceId;
 
     /// <summary>The player's writable data folder.</summary>
@@ -53,6 +54,16 @@ public sealed class GamePlatform(string dataFolder, string contentFolder, IPrefe
 
     /// <summary>Sounds and music; silent unless the host gives the mixer a device. The framework root updates it once a frame.</summary>
     public AudioMixer audio { get; init; } = new(new SilentAudioBackend(), contentFolder);
+
+    /// <summary>Turns ads off for this run, whatever the ad settings say (the command line's "--no-ads").</summary>
+    public bool adsOff { get; init; }
+
+    /// <summary>The ad settings, read from the content when first asked for unless given; off for the whole run with <see cref="adsOff"/>.</summary>
+    public AdSettings ads
+    {
+        get => adsOff ? AdSettings.Off : m_ads ??= AdSettings.Parse(ReadTextResource(AdSettings.RESOURCE));
+        init => m_ads = value;
+    }
 
     /// <summary>The text of a resource such as "Tables/StaticValue", or null (logged) when it is missing or broken.</summary>
     public string? ReadTextResource(string name) => m_resources.LoadText(name);

@@ -4,6 +4,7 @@ using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
 using DoubleTake.Game.Platform;
+using DoubleTake.Game.Scenes.Ads;
 using Korrin.Core;
 using static DoubleTake.Game.Scenes.UiBuild;
 
@@ -12,7 +13,8 @@ namespace DoubleTake.Game.Scenes;
 /// <summary>
 /// The start scene: the root object "CoreMain" (a canvas drawn above every other) with the analytics and stand-in
 /// services, the start-up object "Startup" and the loading screen "InitLoad" under it, so that they live on while
-/// "Main" loads; beside it the remote configuration and the test variant, which persist on their own.
+/// "Main" loads; beside it the remote configuration and the test variant, which persist on their own,
+/// and the ad objects.
 /// </summary>
 public static class StartScene
 {
@@ -30,7 +32,6 @@ public static class StartScene
         // Objects of their own: they persist across scene loads, which only a root object can.
         scene.CreateObject(nameof(RemoteConfigController)).AddComponent<RemoteConfigController>().platform = platform;
         scene.CreateObject(nameof(ABTestUtils)).AddComponent<ABTestUtils>();
-        services.AddComponent<StandInServices>().platform = platform;
 
         var startup = new SceneObject("Startup", root).AddComponent<MainStartup>();
         startup.remoteKeys = ["ad_policy"];
@@ -42,6 +43,7 @@ public static class StartScene
 
         BuildLoadingScreen(root, platform);
         MidMessageView.Build(root, platform);
+        AdObjects.Build(scene, platform);
     }
 
     /// <summary>A full-width background picture of 1500 : 2400 standing on the lower edge of <paramref name="parent"/>.</summary>

@@ -103,6 +103,26 @@ public sealed class AudioMixerTests : IDisposable
             _backend.Calls.Where(c => c.Kind == AudioCallKind.PlayMusic).Select(c => (c.Path, c.Loop)));
     }
 
+    [Fact]
+    public void AHushSilencesSoundsAndMusicAndLiftingItRestoresThePlayersChoice()
+    {
+        _mixer.ChangePlaylist("menu");
+        _mixer.PlaylistMasterVolume = 0.6f;
+
+        _mixer.Hushed = true;
+        _mixer.PlaySound("tap");
+        Assert.Equal(0f, LastMusicVolume());
+        // A tune started under the hush starts silent too.
+        _mixer.ChangePlaylist("gamebg");
+        Assert.Equal(0f, LastMusicVolume());
+
+        _mixer.Hushed = false;
+        _mixer.PlaySound("tap");
+        Assert.Equal(0.6f, LastMusicVolume(), 4);
+        Assert.False(_mixer.Bus(AudioMixer.SoundBus).Muted);
+        Assert.Single(_backend.Calls, c => c.Kind == AudioCallKind.PlaySound);
+    }
+
     public void Dispose() => _content.Dispose();
 
     private float LastMusicVolume() => _backend.Calls.Last(c => c.Kind is AudioCallKind.SetMusicVolume or AudioCallKind.PlayMusic).Volume;

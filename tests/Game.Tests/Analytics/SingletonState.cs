@@ -17,7 +17,7 @@ public sealed class SingletonState
         StatisticsController.Reset();
         AnalyticsPlatform.Current = null;
         NetworkUtils.Reset();
-        Quarnet.QuarnetADManager.Instance.Reset();
+        Quarnet.QuarnetADManager.ResetProcess();
         Quarnet.AdTimeUtils.clock = TimeProvider.System;
     }
 }

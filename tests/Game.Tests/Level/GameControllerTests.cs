@@ -4,7 +4,6 @@ using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Platform;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 using RealTimeData;
 
@@ -152,14 +151,18 @@ public sealed class GameControllerTests
     public void The_play_button_asks_for_an_interstitial_only_after_level_5(int level, bool shown)
     {
         using var f = new GameFixture(ReturningPlayer()).Start();
-        f.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
+        f.SetAdsReady(true);
         f.Data.SetLevel(level);
 
         Assert.Equal(shown, f.Controller.ShowInterAds());
         f.TapWhenShown("MainPanel/Node/NormalLevelBtn");
+        Assert.True(f.Controller.enteringLevel); // the level is entered either way
+        if (shown)
+        {
+            f.CloseInterstitial();
+        }
 
         Assert.Equal(shown ? "game_start" : "", f.Ads.currentPosition);
-        Assert.True(f.Controller.enteringLevel); // the level is entered either way
     }
 
     [Theory]

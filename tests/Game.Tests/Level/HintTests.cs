@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 
 namespace DoubleTake.Game.Tests.Level;
@@ -17,7 +16,10 @@ public sealed class HintTests : IDisposable
     private LevelPanel Enter(int gold, int hint, int hintAdsCount = 0, bool adReady = false)
     {
         _board.WithPurse(gold, hint, hintAdsCount);
-        _board.Game.Ads.Configure(new StandInAdSettings(adReady, rewardEarned: true));
+        if (adReady)
+        {
+            _board.Game.SetAdsReady(true);
+        }
         return _board.EnterLevel();
     }
 
@@ -91,10 +93,16 @@ public sealed class HintTests : IDisposable
     public void A_video_pays_for_the_hint_only_when_its_reward_is_earned(bool adReady, bool earned)
     {
         var panel = Enter(gold: 0, hint: 0, adReady: adReady);
-        _board.Game.Ads.Configure(new StandInAdSettings(adReady, earned));
 
         _board.Game.Host.Tap(panel.m_hintBtn);
-        _board.Game.Host.Step(2);
+        if (earned)
+        {
+            _board.Game.WatchRewardedAd();
+        }
+        else
+        {
+            _board.Game.SkipRewardedAd();
+        }
 
         Assert.Equal(earned, panel.m_hintMask[0].ActiveSelf);
         Assert.Equal(earned ? 1 : 0, _board.Game.Data.hintAdsCount);
@@ -106,7 +114,7 @@ public sealed class HintTests : IDisposable
     public void A_video_that_was_ready_at_layout_but_is_not_at_the_click_does_nothing()
     {
         var panel = Enter(gold: 0, hint: 0, adReady: true);
-        _board.Game.Ads.Configure(StandInAdSettings.NoAds);
+        _board.Game.SetAdsReady(false);
 
         _board.Game.Host.Tap(panel.m_hintBtn);
 
@@ -123,7 +131,7 @@ public sealed class HintTests : IDisposable
         {
             _board.TapDiff(k);
         }
-        _board.Game.Ads.Configure(new StandInAdSettings(true, true));
+        _board.Game.SetAdsReady(true);
         var count = panel.m_hintCountText.Text;
 
         panel.OnClickHint();

@@ -3,11 +3,10 @@ using DoubleTake.Engine.Animation;
 using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Scenes.Main;
+using DoubleTake.Game.Tests.Ads;
 using DoubleTake.Game.Tests.Analytics;
 using DoubleTake.Game.Tests.Data;
-using Quarnet;
 
 namespace DoubleTake.Game.Tests.Level;
 
@@ -143,7 +142,9 @@ public sealed class PanelBaseTests : IDisposable
     {
         var analytics = new RecordingAnalytics();
         AnalyticsHarness.Start(analytics, _data.Store);
-        QuarnetADManager.Instance.Configure(new StandInAdSettings(adsReady: true, rewardEarned));
+        var (_, bridge) = FakeAdBridge.Install(Host.World);
+        bridge.rewardReady = true;
+        Host.Step();
         var panel = MakePanel(animated: false);
         var button = AdButton(panel);
         panel.Show(true);
@@ -152,6 +153,8 @@ public sealed class PanelBaseTests : IDisposable
 
         panel.Click(button, () => earned++);
         Host.StepSeconds(1.5);
+        Assert.Equal(0, earned); // nothing before the ad ends
+        bridge.EndReward(rewardEarned);
 
         Assert.Equal(expectedGrants, earned);
         Assert.False(button.Find(PanelBase.NOT_READY)!.ActiveSelf);

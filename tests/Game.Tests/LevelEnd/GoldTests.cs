@@ -1,6 +1,5 @@
 using DoubleTake.Engine.Audio;
 using DoubleTake.Engine.UI;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 using DoubleTake.Game.Tests.Level;
 using Korrin.Core;
@@ -164,7 +163,7 @@ public sealed class GoldTests
     public void AFreeGoldClaimPaysAfterTheEffectAndCountsTheDaysClaims()
     {
         using var game = VictoryPanelTests.Start(new PlayerSeed(Gold: 80));
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
+        game.SetAdsReady(true);
         var panel = game.Controller.m_goldPanel;
         game.Controller.OpenGoldPanel();
         game.Host.StepSeconds(0.5);
@@ -173,6 +172,7 @@ public sealed class GoldTests
         var watched = game.Data.watchAd;
 
         game.Host.Tap(panel.m_freeBtn!.Owner);
+        game.WatchRewardedAd();
         game.Host.StepSeconds(0.5);
         Assert.True(game.Controller.m_goldCollectPanel.isShown);
         Assert.Equal(80, game.Data.gold);

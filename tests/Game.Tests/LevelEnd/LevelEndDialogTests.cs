@@ -1,6 +1,5 @@
 using System.Numerics;
 using DoubleTake.Engine.Diagnostics;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 using DoubleTake.Game.Tests.Framework;
 using DoubleTake.Game.Tests.Level;
@@ -45,14 +44,17 @@ public sealed class LevelEndDialogTests
     public void AnEarnedVideoGivesTheLivesBackAndTheOfferNeverHandsOver()
     {
         using var game = InLevel(new PlayerSeed(MainLevel: 3));
+        game.SetAdsReady(true);
+        // A video longer than what is left of the five-second offer: the offer must stand still under it.
+        game.AdNetwork.settings = game.AdNetwork.settings with { rewardedSeconds = 8 };
         var level = game.Controller.m_levelPanel;
         var lives = level.curLiveCount;
         LoseAllLives(game);
         game.Host.StepSeconds(1);
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
         var watched = game.Data.watchAd;
 
         game.Host.Tap(game.Controller.m_failedTimePanel.m_AdsBtn!);
+        game.WatchRewardedAd();
         game.Host.StepSeconds(6);
 
         Assert.False(game.Controller.m_failedTimePanel.isShown);
@@ -69,15 +71,16 @@ public sealed class LevelEndDialogTests
     public void AVideoClosedBeforeItsRewardLeavesEveryPanelAsItWas(string panelName, string button)
     {
         using var game = InLevel(new PlayerSeed(MainLevel: 3));
+        game.SetAdsReady(true);
         var level = game.Controller.m_levelPanel;
         LoseAllLives(game);
         var panel = OpenForTest(game, panelName);
         game.Host.StepSeconds(0.5);
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: false));
         var watched = game.Data.watchAd;
         var shown = ShownPanels(game);
 
         game.Host.Tap(game.Find(button));
+        game.SkipRewardedAd();
         game.Host.StepSeconds(0.5);
 
         Assert.True(panel.isShown);
@@ -99,12 +102,13 @@ public sealed class LevelEndDialogTests
     public void AWatchedSkipWinsTheLevelWithItsReward(string button)
     {
         using var game = InLevel(new PlayerSeed(MainLevel: 3, Gold: 100));
+        game.SetAdsReady(true);
         var panel = OpenForTest(game, button.Split('/')[0]);
         game.Host.StepSeconds(0.5);
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
         var watched = game.Data.watchAd;
 
         game.Host.Tap(game.Find(button));
+        game.WatchRewardedAd();
         Assert.True(game.StepUntilLoaded(() => game.Controller.m_victoryPanel.isShown), "the skipped level was not won");
 
         Assert.False(panel.isShown);
@@ -148,11 +152,15 @@ public sealed class LevelEndDialogTests
     {
         using var game = InLevel(new PlayerSeed(MainLevel: mainLevel, SpecialLevel: 3));
         var level = game.Controller.m_levelPanel;
+        game.SetAdsReady(true);
         var lives = level.curLiveCount;
         LoseAllLivesAndLetTheOfferRunOut(game);
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
 
         game.Host.Tap(game.Find("FailedPanel/Root/RetryBtn"));
+        if (interstitials > 0)
+        {
+            game.CloseInterstitial();
+        }
         Assert.True(game.StepUntilLoaded(() => level.curLiveCount == lives), "the level was not laid out again");
         game.Host.StepSeconds(0.5);
 
@@ -225,8 +233,9 @@ public sealed class LevelEndDialogTests
 
         game.Controller.OpenConfirmPanel(40);
         game.Host.StepSeconds(0.5);
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
+        game.SetAdsReady(true);
         game.Host.Tap(game.Find("ConfirmPanel/Root/QuitBtn"));
+        game.CloseInterstitial();
         game.Host.StepSeconds(0.5);
         Assert.False(game.Controller.m_confirmPanel.isShown);
         Assert.False(game.Controller.m_levelPanel.isShown);

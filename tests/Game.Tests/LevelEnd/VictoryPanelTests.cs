@@ -1,6 +1,5 @@
 using DoubleTake.Engine.Scene;
 using DoubleTake.Engine.UI;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 using DoubleTake.Game.Tests.Level;
 
@@ -232,7 +231,7 @@ public sealed class VictoryPanelTests
     public void NextLevelAsksForTheInterstitialFromLevelSixAndEntersTheLevelBehindTheMask(int mainLevel, int interstitials)
     {
         using var game = Start(new PlayerSeed(MainLevel: mainLevel - 1, SpecialLevel: 3));
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
+        game.SetAdsReady(true);
         var victory = game.Controller.m_victoryPanel;
         game.Controller.OpenVictoryPanel();
         game.Host.StepSeconds(1.5);
@@ -240,10 +239,14 @@ public sealed class VictoryPanelTests
 
         game.Host.Tap(victory.m_nextLevelMain!);
 
-        Assert.Equal(interstitials, game.Analytics.Events.Count(e => e.Id == "quarnet_ad_event"
-            && Equals(e.Parameters!["position"], "game_next") && Equals(e.Parameters["event_type"], "show")));
         Assert.True(game.Controller.enteringLevel);
         Assert.True(victory.isShown);
+        if (interstitials > 0)
+        {
+            game.CloseInterstitial();
+        }
+        Assert.Equal(interstitials, game.Analytics.Events.Count(e => e.Id == "quarnet_ad_event"
+            && Equals(e.Parameters!["position"], "game_next") && Equals(e.Parameters["event_type"], "show")));
         game.StepUntilLevelShown();
         Assert.False(victory.isShown);
         Assert.True(game.Controller.m_levelPanel.isShown);
@@ -274,9 +277,10 @@ public sealed class VictoryPanelTests
         game.Controller.OpenVictoryPanel();
         game.Host.StepSeconds(1.5);
 
-        game.Ads.Configure(new StandInAdSettings(adsReady: true, rewardEarned: true));
+        game.SetAdsReady(true);
 
         game.Host.Tap(game.Find("VictoryPanel/Root/HomeBtn"));
+        game.CloseInterstitial();
         game.Host.StepSeconds(0.5);
 
         Assert.False(victory.isShown);

@@ -1,5 +1,4 @@
 using DoubleTake.Engine.UI;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 using DoubleTake.Game.Tests.Level;
 using DoubleTake.Game.Tests.LevelEnd;
@@ -46,7 +45,7 @@ public sealed class DrawPanelTests
     public void TheFirstSpinAfterStartUpUsesTheInitialWeightsTheSecondTheDaysFirstAndTheThirdTheUsualOnes()
     {
         using var game = VictoryPanelTests.Start(new PlayerSeed());
-        game.Ads.Configure(new StandInAdSettings(true, true));
+        game.SetAdsReady(true);
         var wheel = Open(game);
         var columns = new List<IReadOnlyList<int>>();
         wheel.randomValue = () => 0.1;
@@ -54,6 +53,10 @@ public sealed class DrawPanelTests
         for (var spin = 0; spin < 3; spin++)
         {
             (spin == 0 ? wheel.m_Btn!.Find(DrawPanel.FREE_SPIN) : wheel.m_Btn!.Find(DrawPanel.ADS_SPIN))!.GetComponent<Button>()!.Press();
+            if (spin > 0)
+            {
+                game.WatchRewardedAd();
+            }
             columns.Add([.. wheel.probability]);
             SpinToTheEnd(game, wheel);
         }
@@ -104,7 +107,7 @@ public sealed class DrawPanelTests
     public void FourSpinsUseUpTheDayAndMidnightWithThePanelOpenBringsTheFreeSpinBack()
     {
         using var game = VictoryPanelTests.Start(new PlayerSeed());
-        game.Ads.Configure(new StandInAdSettings(true, true));
+        game.SetAdsReady(true);
         var wheel = Open(game);
         var buttons = wheel.m_Btn!;
         var markers = wheel.m_DateNums!.Find(DrawPanel.MARKERS)!;
@@ -176,6 +179,10 @@ public sealed class DrawPanelTests
     private static void Spin(GameFixture game, DrawPanel wheel, string button)
     {
         wheel.m_Btn!.Find(button)!.GetComponent<Button>()!.Press();
+        if (button == DrawPanel.ADS_SPIN)
+        {
+            game.WatchRewardedAd();
+        }
         Assert.True(wheel.isSpinning);
         SpinToTheEnd(game, wheel);
     }

@@ -1,5 +1,4 @@
 using DoubleTake.Engine.UI;
-using DoubleTake.Game.Platform;
 using DoubleTake.Game.Tests.Analytics;
 using DoubleTake.Game.Tests.Level;
 using DoubleTake.Game.Tests.LevelEnd;
@@ -18,7 +17,10 @@ public sealed class RewardPanelTests
     public void TheLuckyDrawPaysOneCardWithinTheBoundsDoubledOnlyForAnEarnedVideo(bool adReady)
     {
         using var game = VictoryPanelTests.Start(new PlayerSeed(MainLevel: 8, Gold: 100), luckyDrawUsed: false);
-        game.Ads.Configure(new StandInAdSettings(adReady, true));
+        if (adReady)
+        {
+            game.SetAdsReady(true);
+        }
         game.Controller.OpenLuckyDrawPanel();
         game.Host.Step(2);
         var draw = game.Controller.m_luckyDrawPanel;
@@ -37,6 +39,10 @@ public sealed class RewardPanelTests
         Assert.True(draw.m_claimBtn!.ActiveSelf);
 
         (adReady ? draw.m_adsClaimBtn : draw.m_claimBtn).GetComponent<Button>()!.Press();
+        if (adReady)
+        {
+            game.WatchRewardedAd();
+        }
         game.Host.StepSeconds(3);
 
         Assert.Equal(100 + (adReady ? 2 * amount : amount), game.Data.gold);
@@ -51,12 +57,12 @@ public sealed class RewardPanelTests
     public void TheDoubledDrawWithoutAReadyVideoLeavesBothButtonsInPlace()
     {
         using var game = VictoryPanelTests.Start(new PlayerSeed(MainLevel: 8, Gold: 100), luckyDrawUsed: false);
-        game.Ads.Configure(new StandInAdSettings(true, true));
+        game.SetAdsReady(true);
         game.Controller.OpenLuckyDrawPanel();
         var draw = game.Controller.m_luckyDrawPanel;
         draw.OnClickCard(1);
         game.Host.StepSeconds(2.6);
-        game.Ads.Configure(StandInAdSettings.NoAds);
+        game.SetAdsReady(false);
 
         draw.m_adsClaimBtn!.GetComponent<Button>()!.Press();
         game.Host.StepSeconds(3);
@@ -90,7 +96,7 @@ public sealed class RewardPanelTests
     {
         // Two of three stars and two of three journey wins: the next win fills both.
         using var game = VictoryPanelTests.Start(new PlayerSeed(Gold: 100, Hints: 3, Stars: 2, JourneyProgress: 2));
-        game.Ads.Configure(new StandInAdSettings(true, true));
+        game.SetAdsReady(true);
         var victory = game.Controller.m_victoryPanel;
         game.Controller.OpenVictoryPanel();
         game.Host.StepSeconds(1.6);
@@ -105,6 +111,7 @@ public sealed class RewardPanelTests
         game.Host.StepSeconds(1.6);
         Assert.True(box.m_getBtn.ActiveSelf);
         box.m_adsGetBtn.GetComponent<Button>()!.Press();
+        game.WatchRewardedAd();
         game.Host.StepSeconds(3);
 
         Assert.Equal(100 + 60, game.Data.gold);

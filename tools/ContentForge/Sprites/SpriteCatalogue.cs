@@ -14,5 +14,6 @@ internal static class SpriteCatalogue
         .. LevelMarkers.All(fonts),
         .. Backgrounds.All(fonts).Select(background => background with { ExportScale = backgroundScale }),
         .. AlbumIcons.All(fonts),
+        .. DemoAds.All(fonts),
     ];
 }

@@ -1,0 +1,7 @@
+namespace Ad;
+
+/// <summary>A unit that serves native ads.</summary>
+public interface INativeUnit
+{
+    INativeWrapper? PopAsWrapper();
+}
