@@ -36,7 +36,11 @@ public sealed class DailyRewardWindowTests : IDisposable
         using var host = new DesktopHost(new WindowOptions(width, height), resources);
         _host = host;
         using var addressables = new AddressableLoader(new LocalContentRoot(content));
-        GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data" + suffix), content, ReturningPlayer(), TimeProvider.System, addressables));
+        // The ads have a window test of their own; these screens are shown without them.
+        GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data" + suffix), content, ReturningPlayer(), TimeProvider.System, addressables)
+        {
+            adsOff = true,
+        });
         host.Loop.World.LoadSceneAsync(GameScenes.START);
         RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
         var game = GameController.Instance;

@@ -32,7 +32,8 @@ public sealed class QuarnetADManager : Component
 
     private const string GAME_TYPE = "default";
 
-    private static bool s_inited;
+    // The world whose ads have started: once per process, as a game runs one world (test hosts run one each).
+    private static World? s_initedWorld;
     private static QuarnetADManager? s_instance;
 
     /// <summary>Placement of the last interstitial or rewarded ad shown; the position of click events.</summary>
@@ -87,8 +88,8 @@ public sealed class QuarnetADManager : Component
 
     public event EventHandler? OnCrossPromoClick;
 
-    /// <summary>True once the ads of this process have started (with ads off they never do).</summary>
-    public static bool inited => s_inited;
+    /// <summary>True once the ads of the running game have started (with ads off they never do).</summary>
+    public static bool inited => s_initedWorld is not null;
 
     /// <summary>
     /// The facade of the running game: the start scene's, else one made on first use (which, with ads off, answers
@@ -236,7 +237,7 @@ public sealed class QuarnetADManager : Component
     /// <summary>Back to the state of a fresh process: the start-up may run again. For tests.</summary>
     internal static void ResetProcess()
     {
-        s_inited = false;
+        s_initedWorld = null;
         if (s_instance is { IsDestroyed: false } facade)
         {
             facade.instance = null;
@@ -283,11 +284,11 @@ public sealed class QuarnetADManager : Component
             Log.Info("ads are off: no ad will be loaded or shown.");
             return;
         }
-        if (s_inited)
+        if (s_initedWorld == World)
         {
             return;
         }
-        s_inited = true;
+        s_initedWorld = World;
         var bridge = createBridge();
         instance = bridge;
         bridge.InitAd(Owner);
