@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
-using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
 using DoubleTake.Engine.UI.Fonts;
@@ -19,10 +17,7 @@ namespace DoubleTake.Desktop.Tests;
 /// </summary>
 public sealed class AdWindowTests : IDisposable
 {
-    private const double STEP_LIMIT_SECONDS = 20;
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("double-take-ads-");
-    private DesktopHost? _host;
 
     [SkippableFact]
     public void TheAdsShowInTheGameWindow()
@@ -31,7 +26,7 @@ public sealed class AdWindowTests : IDisposable
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         using var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
         using var host = new DesktopHost(new WindowOptions(540, 960), resources);
-        _host = host;
+        var steps = new WindowSteps(host, _folder.FullName);
         using var addressables = new AddressableLoader(new LocalContentRoot(content));
         var installed = AdSettings.Parse(File.ReadAllText(Path.Combine(content, "Resources", "Settings", "ads.json")));
         GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data"), content, PastTheFirstLevels(), TimeProvider.System, addressables)
@@ -40,44 +35,44 @@ public sealed class AdWindowTests : IDisposable
             ads = installed with { network = installed.network with { fillRate = 1, loadDelaySeconds = 0.2, rewardedSeconds = 6 } },
         });
         host.Loop.World.LoadSceneAsync(GameScenes.START);
-        RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
+        steps.RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
         var game = GameController.Instance;
-        RunFor(1.5);
+        steps.RunFor(1.5);
 
-        Press(game.m_mainPanel.m_normalLevelBtn!.GetComponent<Button>()!);
-        RunFor(0.3);
-        var adBreak = Shot("ad-break.png");
-        AssertNear(SKColor.Parse("#FFF6E5"), adBreak.GetPixel(120, 480), 24); // the ad-break card
+        steps.Press(game.m_mainPanel.m_normalLevelBtn!.GetComponent<Button>()!);
+        steps.RunFor(0.3);
+        var adBreak = steps.Shot("ad-break.png");
+        WindowSteps.AssertNear(SKColor.Parse("#FFF6E5"), adBreak.GetPixel(120, 480), 24); // the ad-break card
 
         var screen = AdScreen.current!;
-        RunUntil(() => screen.showing is InterstitialAd);
-        RunFor(1.5);
-        var interstitial = Shot("ad-interstitial.png");
-        AssertNear(SKColor.Parse("#FFC83D"), interstitial.GetPixel(36, 40), 30); // the network's "Ad" badge
+        steps.RunUntil(() => screen.showing is InterstitialAd);
+        steps.RunFor(1.5);
+        var interstitial = steps.Shot("ad-interstitial.png");
+        WindowSteps.AssertNear(SKColor.Parse("#FFC83D"), interstitial.GetPixel(36, 40), 30); // the network's "Ad" badge
         Assert.False(screen.canClose);
-        RunUntil(() => screen.canClose);
-        Press(screen.m_closeBtn.GetComponent<Button>()!);
+        steps.RunUntil(() => screen.canClose);
+        steps.Press(screen.m_closeBtn.GetComponent<Button>()!);
 
-        RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown && game.m_levelPanel.isShown);
+        steps.RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown && game.m_levelPanel.isShown);
         var strip = screen.GetComponentInChildren<BannerStrip>(includeInactive: true)!;
-        RunUntil(() => strip.shown is not null);
-        RunFor(1);
-        var banner = Shot("ad-banner.png");
-        Assert.True(CountNear(banner, SKColor.Parse("#5C2878"), 50, fromRow: 906) > 6000, "no banner along the window's foot");
-        AssertNear(SKColor.Parse("#FF6F91"), banner.GetPixel(196, 835), 60); // the first heart stands above the strip
+        steps.RunUntil(() => strip.shown is not null);
+        steps.RunFor(1);
+        var banner = steps.Shot("ad-banner.png");
+        Assert.True(WindowSteps.CountNear(banner, SKColor.Parse("#5C2878"), 50, fromRow: 906) > 6000, "no banner along the window's foot");
+        WindowSteps.AssertNear(SKColor.Parse("#FF6F91"), banner.GetPixel(196, 835), 60); // the first heart stands above the strip
 
-        var gold = LevelGold(game);
+        var gold = DataCenter.Instance.gold;
         game.OpenGoldPanel();
-        RunFor(0.5);
-        Press(game.m_goldPanel.m_freeBtn!);
-        RunUntil(() => screen.showing is RewardedAd);
-        RunFor(4.4);
-        var video = Shot("ad-rewarded.png");
+        steps.RunFor(0.5);
+        steps.Press(game.m_goldPanel.m_freeBtn!);
+        steps.RunUntil(() => screen.showing is RewardedAd);
+        steps.RunFor(4.4);
+        var video = steps.Shot("ad-rewarded.png");
         Assert.False(screen.watchedToEnd);
         Assert.True(video.GetPixel(170, 40).Red < 120, "no countdown of the reward over the video");
-        RunUntil(() => screen.watchedToEnd);
-        Press(screen.m_closeBtn.GetComponent<Button>()!);
-        RunUntil(() => LevelGold(game) > gold);
+        steps.RunUntil(() => screen.watchedToEnd);
+        steps.Press(screen.m_closeBtn.GetComponent<Button>()!);
+        steps.RunUntil(() => DataCenter.Instance.gold > gold);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -94,74 +89,4 @@ public sealed class AdWindowTests : IDisposable
         store.SetString(DataCenter.DayKey(DateTime.Now), "{\"luckyDraw\": false}");
         return store;
     }
-
-    private void RunUntil(Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed.TotalSeconds < STEP_LIMIT_SECONDS, "the game did not get there in time");
-            _host!.RunFrame();
-        }
-    }
-
-    private void RunFor(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            _host!.RunFrame();
-        }
-    }
-
-    // Moves the mouse over the button, presses and releases it, as the window's mouse gives a click.
-    private void Press(Button button)
-    {
-        var target = button.Owner.Rect;
-        var at = target.ScreenSpace!.WorldToScreen(target.WorldCenter);
-        var frame = 0;
-        void Mouse(RawInput input)
-        {
-            frame++;
-            input.SetPointer(RawInput.MousePointerId, at, down: frame is >= 3 and < 6);
-        }
-        _host!.InputRead += Mouse;
-        for (var i = 0; i < 8; i++)
-        {
-            _host.RunFrame();
-        }
-        _host.InputRead -= Mouse;
-    }
-
-    private SKBitmap Shot(string name)
-    {
-        var path = Path.Combine(_folder.FullName, name);
-        _host!.RequestScreenshot(path);
-        _host.RunFrame();
-        if (Environment.GetEnvironmentVariable("DOUBLETAKE_SCREENSHOTS") is { Length: > 0 } target)
-        {
-            Directory.CreateDirectory(target);
-            File.Copy(path, Path.Combine(target, name), overwrite: true);
-        }
-        return SKBitmap.Decode(path) ?? throw new InvalidOperationException(name + " was not saved");
-    }
-
-    private static int CountNear(SKBitmap shot, SKColor colour, int tolerance, int fromRow)
-    {
-        var count = 0;
-        for (var y = fromRow; y < shot.Height; y++)
-        {
-            for (var x = 0; x < shot.Width; x++)
-            {
-                count += Distance(colour, shot.GetPixel(x, y)) <= tolerance ? 1 : 0;
-            }
-        }
-        return count;
-    }
-
-    private static void AssertNear(SKColor expected, SKColor actual, int tolerance) =>
-        Assert.True(Distance(expected, actual) <= tolerance, $"expected about {expected}, found {actual}");
-
-    private static int Distance(SKColor a, SKColor b) =>
-        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 }
