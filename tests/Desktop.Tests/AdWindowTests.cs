@@ -26,7 +26,8 @@ public sealed class AdWindowTests : IDisposable
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         using var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
         using var host = new DesktopHost(new WindowOptions(540, 960), resources);
-        var steps = new WindowSteps(host, _folder.FullName);
+        // A busy machine may draw slowly: each wait is for a state of the game, not for a time.
+        var steps = new WindowSteps(host, _folder.FullName, limitSeconds: 90);
         using var addressables = new AddressableLoader(new LocalContentRoot(content));
         var installed = AdSettings.Parse(File.ReadAllText(Path.Combine(content, "Resources", "Settings", "ads.json")));
         GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data"), content, PastTheFirstLevels(), TimeProvider.System, addressables)
@@ -40,13 +41,12 @@ public sealed class AdWindowTests : IDisposable
         steps.RunFor(1.5);
 
         steps.Press(game.m_mainPanel.m_normalLevelBtn!.GetComponent<Button>()!);
-        steps.RunFor(0.3);
+        steps.RunUntil(() => Quarnet.QuarnetADManager.Instance.adBreak is { ActiveSelf: true });
         var adBreak = steps.Shot("ad-break.png");
         WindowSteps.AssertNear(SKColor.Parse("#FFF6E5"), adBreak.GetPixel(120, 480), 24); // the ad-break card
 
         var screen = AdScreen.current!;
-        steps.RunUntil(() => screen.showing is InterstitialAd);
-        steps.RunFor(1.5);
+        steps.RunUntil(() => screen.showing is InterstitialAd && screen.elapsed > 1);
         var interstitial = steps.Shot("ad-interstitial.png");
         WindowSteps.AssertNear(SKColor.Parse("#FFC83D"), interstitial.GetPixel(36, 40), 30); // the network's "Ad" badge
         Assert.False(screen.canClose);
@@ -65,8 +65,7 @@ public sealed class AdWindowTests : IDisposable
         game.OpenGoldPanel();
         steps.RunFor(0.5);
         steps.Press(game.m_goldPanel.m_freeBtn!);
-        steps.RunUntil(() => screen.showing is RewardedAd);
-        steps.RunFor(4.4);
+        steps.RunUntil(() => screen.showing is RewardedAd && screen.elapsed > 4.4);
         var video = steps.Shot("ad-rewarded.png");
         Assert.False(screen.watchedToEnd);
         Assert.True(video.GetPixel(170, 40).Red < 120, "no countdown of the reward over the video");
