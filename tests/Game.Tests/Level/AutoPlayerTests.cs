@@ -21,6 +21,23 @@ public sealed class AutoPlayerTests
         Assert.Matches(@"^level=main 1 result=won frames=\d+ ms=\d+ failures=0$", lines[0].ToString());
     }
 
+    [Fact]
+    public void It_goes_through_a_completed_journey_stage_and_its_reward_and_plays_on()
+    {
+        // Two wins finish the second stage; the box needs five stars, and the rating request was shown long ago.
+        var store = new LevelEnd.PlayerSeed(MainLevel: 10, SpecialLevel: 3, BoxIndex: 1, JourneyIndex: 1, JourneyProgress: 2).Store();
+        store.SetInt(RealTimeData.Const.EVALUATE_SAVE_KEY, 1);
+        using var game = new GameFixture(store).Start();
+
+        var (player, lines) = Play(game, levels: 4, seconds: 90);
+
+        Assert.False(player.stuck);
+        Assert.Equal(["main 10", "main 11", "main 12", "main 13"], lines.Select(l => l.Level));
+        // The last win is stored at its last find, before its victory hands its step out.
+        var journey = RealTimeData.JourneyData.Deserialize(game.Store.GetString(DataCenter.KEY_JOURNEY_DATA));
+        Assert.Equal((2, 2, false, 2), (journey.journeyIndex, journey.journeyProgress, journey.showGet, journey.showedCount));
+    }
+
     /// <summary>
     /// The centre of the first difference lies under the clickable rectangle of the larger second one, which is in
     /// front: a tap there finds the second one, and once that is found only vibrates. No hints, which would find it
