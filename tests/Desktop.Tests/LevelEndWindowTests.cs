@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
 using DoubleTake.Engine.Input;
@@ -8,6 +7,8 @@ using DoubleTake.Engine.UI.Fonts;
 using DoubleTake.Game.Platform;
 using DoubleTake.Game.Scenes;
 using SkiaSharp;
+
+using static DoubleTake.Desktop.Tests.WindowShots;
 
 namespace DoubleTake.Desktop.Tests;
 
@@ -20,8 +21,6 @@ namespace DoubleTake.Desktop.Tests;
 /// </summary>
 public sealed class LevelEndWindowTests : IDisposable
 {
-    private const double STEP_LIMIT_SECONDS = 20;
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("double-take-level-end-");
     private DesktopHost? _host;
 
@@ -33,6 +32,7 @@ public sealed class LevelEndWindowTests : IDisposable
         using var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
         using var host = new DesktopHost(new WindowOptions(540, 960), resources);
         _host = host;
+        var window = new WindowShots(host, _folder.FullName);
         using var addressables = new AddressableLoader(new LocalContentRoot(content));
         // The ads have a window test of their own; these screens are shown without them.
         GameScenes.Register(host.Loop.World, new GamePlatform(Path.Combine(_folder.FullName, "data"), content, ReturningPlayer(), TimeProvider.System, addressables)
@@ -40,10 +40,10 @@ public sealed class LevelEndWindowTests : IDisposable
             adsOff = true,
         });
         host.Loop.World.LoadSceneAsync(GameScenes.START);
-        RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
+        window.RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
         var game = GameController.Instance;
-        RunFor(0.6);
-        var home = Shot("home.png");
+        window.RunFor(0.6);
+        var home = window.Shot("home");
         AssertNear(SKColor.Parse("#7EC8F5"), home.GetPixel(270, 130), 24); // clear sky beside the title's first letters
         AssertNear(SKColor.Parse("#FF8A3D"), home.GetPixel(140, 645), 40); // the play button
         AssertCrispTitle(home);
@@ -53,37 +53,37 @@ public sealed class LevelEndWindowTests : IDisposable
         Assert.True(Click(play.GetComponent<Button>()!), "the pointer over the play button did not hover it");
         Assert.True(game.enteringLevel, "the click on the play button did not start the level");
         var top = game.m_loadingPanel.Owner.Find("Top")!.Rect;
-        RunUntil(() => game.m_loadingPanel.isShown && top.AnchoredPosition.Y == 0f);
-        var mask = Shot("loading-mask.png");
+        window.RunUntil(() => game.m_loadingPanel.isShown && top.AnchoredPosition.Y == 0f);
+        var mask = window.Shot("loading-mask");
         AssertNear(SKColor.Parse("#FFFFFF"), mask.GetPixel(395, 810), 40); // the loading tip's pill
-        RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown);
+        window.RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown);
         game.SkipLevel();
-        RunUntil(() => game.m_goldCollectPanel.isShown);
-        RunFor(0.95);
-        var coins = Shot("coin-burst.png");
+        window.RunUntil(() => game.m_goldCollectPanel.isShown);
+        window.RunFor(0.95);
+        var coins = window.Shot("coin-burst");
         Assert.True(CountNear(coins, SKColor.Parse("#FFC83D"), 60) > 2000, "no coins in flight");
 
-        RunUntil(() => game.m_victoryPanel.isShown);
-        RunFor(1.8);
-        var victory = Shot("victory.png");
+        window.RunUntil(() => game.m_victoryPanel.isShown);
+        window.RunFor(1.8);
+        var victory = window.Shot("victory");
         AssertNear(SKColor.Parse("#FF6F91"), victory.GetPixel(100, 60), 40); // the ribbon
         AssertNear(SKColor.Parse("#43C08A"), victory.GetPixel(200, 593), 40); // the journey bar, two steps of three
         AssertNear(SKColor.Parse("#FFF6E5"), victory.GetPixel(420, 488), 16); // the treasure row's card, cream and not greyed like a switched-off control
 
         game.m_victoryPanel.m_nextLevelMain!.GetComponent<Button>()!.Press();
-        RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown && !game.m_victoryPanel.isShown);
+        window.RunUntil(() => !game.enteringLevel && !game.m_loadingPanel.isShown && !game.m_victoryPanel.isShown);
         var level = game.m_levelPanel;
         while (level.curLiveCount > 0)
         {
             level.FindDiffWrong(new System.Numerics.Vector2(270, 700));
         }
-        RunFor(1.2);
-        var offer = Shot("failure-offer.png");
+        window.RunFor(1.2);
+        var offer = window.Shot("failure-offer");
         AssertNear(SKColor.Parse("#FFF6E5"), offer.GetPixel(80, 480), 16); // the card
 
-        RunUntil(() => game.m_failedPanel.isShown);
-        RunFor(0.5);
-        var failed = Shot("failure.png");
+        window.RunUntil(() => game.m_failedPanel.isShown);
+        window.RunFor(0.5);
+        var failed = window.Shot("failure");
         AssertNear(SKColor.Parse("#FF8A3D"), failed.GetPixel(150, 475), 40); // continue for gold
 
         // The player has the price of the continue: it is paid, and the lives come back.
@@ -91,13 +91,13 @@ public sealed class LevelEndWindowTests : IDisposable
         var goldBefore = DataCenter.Instance.gold;
         Assert.True(price > 0 && goldBefore >= price, $"{goldBefore} gold, a continue costs {price}");
         game.m_failedPanel.Owner.Find("Root/ContinueGoldBtn")!.GetComponent<Button>()!.Press();
-        RunFor(0.5);
+        window.RunFor(0.5);
         Assert.Equal(goldBefore - price, DataCenter.Instance.gold);
         Assert.True(level.curLiveCount > 0, "the paid continue gave no lives back");
         Assert.False(game.m_failedPanel.isShown);
         game.OpenPausePanel(level.percent);
-        RunFor(0.5);
-        var pause = Shot("pause.png");
+        window.RunFor(0.5);
+        var pause = window.Shot("pause");
         AssertNear(SKColor.Parse("#43C08A"), pause.GetPixel(380, 290), 40); // the music switch, green while the music plays
         AssertNear(SKColors.White, pause.GetPixel(280, 700), 24); // the privacy policy's light face: a secondary button, not a greyed one
         var hint = pause.GetPixel(440, 890); // the hint button's green face, under the veil like the rest of the level
@@ -105,8 +105,8 @@ public sealed class LevelEndWindowTests : IDisposable
 
         game.m_pausePanel.Show(false);
         game.OpenGoldPanel();
-        RunFor(0.5);
-        var gold = Shot("gold-offer.png");
+        window.RunFor(0.5);
+        var gold = window.Shot("gold-offer");
         Assert.True(CountNear(gold, SKColor.Parse("#FFC83D"), 60) > 3000, "no pile of coins");
     }
 
@@ -122,25 +122,6 @@ public sealed class LevelEndWindowTests : IDisposable
         store.SetString(DataCenter.KEY_JOURNEY_DATA, "{\"journeyIndex\": 0, \"journeyProgress\": 1, \"showGet\": false}");
         store.SetString(DataCenter.DayKey(DateTime.Now), "{\"luckyDraw\": false}");
         return store;
-    }
-
-    private void RunUntil(Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed.TotalSeconds < STEP_LIMIT_SECONDS, "the game did not get there in time");
-            _host!.RunFrame();
-        }
-    }
-
-    private void RunFor(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            _host!.RunFrame();
-        }
     }
 
     // Inside the title's box the letters' white faces and their blue outline stand in solid colour: a smeared or
@@ -193,36 +174,4 @@ public sealed class LevelEndWindowTests : IDisposable
         _host.InputRead -= Mouse;
         return hovered;
     }
-
-    private SKBitmap Shot(string name)
-    {
-        var path = Path.Combine(_folder.FullName, name);
-        _host!.RequestScreenshot(path);
-        _host.RunFrame();
-        if (Environment.GetEnvironmentVariable("DOUBLETAKE_SCREENSHOTS") is { Length: > 0 } target)
-        {
-            Directory.CreateDirectory(target);
-            File.Copy(path, Path.Combine(target, name), overwrite: true);
-        }
-        return SKBitmap.Decode(path) ?? throw new InvalidOperationException(name + " was not saved");
-    }
-
-    private static int CountNear(SKBitmap shot, SKColor colour, int tolerance)
-    {
-        var count = 0;
-        for (var y = 0; y < shot.Height; y += 2)
-        {
-            for (var x = 0; x < shot.Width; x += 2)
-            {
-                count += Distance(colour, shot.GetPixel(x, y)) <= tolerance ? 4 : 0;
-            }
-        }
-        return count;
-    }
-
-    private static void AssertNear(SKColor expected, SKColor actual, int tolerance) =>
-        Assert.True(Distance(expected, actual) <= tolerance, $"expected about {expected}, found {actual}");
-
-    private static int Distance(SKColor a, SKColor b) =>
-        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using DoubleTake.Engine.Content;
 using DoubleTake.Engine.Desktop;
@@ -9,6 +8,8 @@ using DoubleTake.Game.Platform;
 using DoubleTake.Game.Scenes;
 using RealTimeData;
 using SkiaSharp;
+
+using static DoubleTake.Desktop.Tests.WindowShots;
 
 namespace DoubleTake.Desktop.Tests;
 
@@ -21,11 +22,7 @@ namespace DoubleTake.Desktop.Tests;
 /// </summary>
 public sealed class MetaScreensWindowTests : IDisposable
 {
-    private const double STEP_LIMIT_SECONDS = 20;
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("double-take-meta-");
-    private DesktopHost? _host;
-    private string _suffix = "";
 
     [SkippableTheory]
     [InlineData(540, 960)]
@@ -33,96 +30,95 @@ public sealed class MetaScreensWindowTests : IDisposable
     public void TheScreensAroundTheLevelsAreDrawnAsThePlayerSeesThem(int width, int height)
     {
         DisplayRequired.Check();
-        _suffix = width == 540 ? "" : $"-{width}x{height}";
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         using var resources = new UiResources(new FontLibrary(Path.Combine(content, "Fonts"))) { Sprites = new SpriteLibrary(content) };
         using var host = new DesktopHost(new WindowOptions(width, height, Uncapped: true), resources);
-        _host = host;
+        var window = new WindowShots(host, _folder.FullName, width == 540 ? "" : $"-{width}x{height}");
         using var addressables = new AddressableLoader(new LocalContentRoot(content));
         var platform = new GamePlatform(Path.Combine(_folder.FullName, "data"), content, Player(), TimeProvider.System, addressables);
         GameScenes.Register(host.Loop.World, platform);
         host.Loop.World.LoadSceneAsync(GameScenes.START);
-        RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
+        window.RunUntil(() => host.Loop.World.FindObjectOfType<GameController>() is { m_mainPanel.isShown: true });
         var game = GameController.Instance;
         var main = game.m_mainPanel;
         var scale = width / 1080f;
 
         // The completed stage has counted up, its glow and tick on; then its reward; then the next stage is revealed.
-        RunFor(1.5);
-        var complete = Shot("journey-complete");
+        window.RunFor(1.5);
+        var complete = window.Shot("journey-complete");
         Assert.True(CountNear(complete, SKColor.Parse("#FFC83D"), 50) > 1500 * scale * scale, "no glow round the completed stage");
-        RunUntil(() => game.m_getJourneyPanel.isShown && game.m_getJourneyPanel.m_pic!.Owner.ActiveSelf);
-        RunFor(0.5);
-        var reward = Shot("journey-reward");
+        window.RunUntil(() => game.m_getJourneyPanel.isShown && game.m_getJourneyPanel.m_pic!.Owner.ActiveSelf);
+        window.RunFor(0.5);
+        var reward = window.Shot("journey-reward");
         AssertNear(SKColor.Parse("#FF8A3D"), reward.GetPixel(width / 2, Y(-420, height, scale)), 40); // the continue button
         game.m_getJourneyPanel.m_continueBtn!.Press();
-        RunUntil(() => main.m_journeyPic2!.Owner.ActiveSelf && main.m_journeyPic2.FillAmount > 0.45f);
-        Shot("journey-reveal");
-        RunUntil(() => main.Owner.Find(MainPanel.CONTROLS)!.ActiveSelf);
-        RunFor(0.3);
-        var home = Shot("home-journey");
+        window.RunUntil(() => main.m_journeyPic2!.Owner.ActiveSelf && main.m_journeyPic2.FillAmount > 0.45f);
+        window.Shot("journey-reveal");
+        window.RunUntil(() => main.Owner.Find(MainPanel.CONTROLS)!.ActiveSelf);
+        window.RunFor(0.3);
+        var home = window.Shot("home-journey");
         Assert.Equal(("Lighthouse Point", "2/5"), (main.m_journeyTitle!.Text, main.m_journeyProgress!.Text));
         AssertNear(SKColors.White, home.GetPixel((width / 2) - (int)(240 * scale), Y(85 + 285, height, scale)), 24); // the postcard, white beside its title
 
         main.m_journeyBtn!.GetComponent<Button>()!.Press();
         var list = game.m_journeyPanel;
-        RunUntil(() => list.isShown && list.picturesLoaded);
-        RunFor(0.4);
-        Shot("journey-list");
+        window.RunUntil(() => list.isShown && list.picturesLoaded);
+        window.RunFor(0.4);
+        window.Shot("journey-list");
         list.m_content!.Find("journey_02")!.GetComponent<Button>()!.Press();
-        RunFor(0.3);
-        var detail = Shot("journey-detail");
+        window.RunFor(0.3);
+        var detail = window.Shot("journey-detail");
         Assert.True(CountNear(detail, SKColor.Parse("#FFF6E5"), 10) < detail.Width * detail.Height / 2, "the detail page shows no picture");
         list.m_infoClose!.Press();
         list.Owner.Find("Root/CloseBtn")!.GetComponent<Button>()!.Press();
-        RunFor(0.4);
+        window.RunFor(0.4);
 
         game.OpenCollectionPanel();
         var album = game.m_collectionPanel;
-        RunFor(0.8);
-        var books = Shot("album-books");
+        window.RunFor(0.8);
+        var books = window.Shot("album-books");
         AssertNear(SKColor.Parse("#FF8A3D"), books.GetPixel((width / 2) - (int)(346 * scale), Y(248, height, scale)), 60); // the first book's orange cover
         album.m_bookListContent!.Find("Book1")!.GetComponent<Button>()!.Press();
-        RunUntil(() => !album.filling && album.loadingList.Count == 0 && album.preloadQueue.Count == 0);
-        RunFor(0.3);
-        Shot("album-to-win");
+        window.RunUntil(() => !album.filling && album.loadingList.Count == 0 && album.preloadQueue.Count == 0);
+        window.RunFor(0.3);
+        window.Shot("album-to-win");
         album.m_picListToggle2!.IsOn = true;
-        RunUntil(() => album.completeLoadList.All(i => i.image.Texture is not null));
-        RunFor(0.2);
-        Shot("album-collected");
+        window.RunUntil(() => album.completeLoadList.All(i => i.image.Texture is not null));
+        window.RunFor(0.2);
+        window.Shot("album-collected");
         album.m_completeListContent!.Find("2")!.GetComponent<Button>()!.Press();
-        RunFor(0.4);
-        var picture = Shot("album-picture");
+        window.RunFor(0.4);
+        var picture = window.Shot("album-picture");
         Assert.Equal(1080, album.m_picture!.Texture!.Width);
         Assert.True(CountNear(picture, SKColor.Parse("#FFF6E5"), 10) < picture.Width * picture.Height / 3, "the picture page shows no picture");
         album.m_picturePage!.GetComponent<Button>()!.Press();
         album.m_picListToggle1!.IsOn = true;
         album.m_progressListContent!.Find("4")!.GetComponent<Button>()!.Press();
-        RunFor(0.3);
-        Shot("album-play");
+        window.RunFor(0.3);
+        window.Shot("album-play");
         album.m_playPage!.Find(CollectionPanel.CLOSE_BUTTON)!.GetComponent<Button>()!.Press();
         album.m_picListPage!.Find(CollectionPanel.CLOSE_BUTTON)!.GetComponent<Button>()!.Press();
         album.m_bookListPage!.Find(CollectionPanel.CLOSE_BUTTON)!.GetComponent<Button>()!.Press();
-        RunFor(0.4);
+        window.RunFor(0.4);
 
         game.OpenSettingsPanel();
-        RunFor(0.5);
-        var settings = Shot("settings");
+        window.RunFor(0.5);
+        var settings = window.Shot("settings");
         Assert.True(CountNear(settings, SKColor.Parse("#43C08A"), 40) > 6000 * scale * scale, "the three switches are not green (on)");
         game.m_settingsPanel.Show(false);
-        RunFor(0.3);
+        window.RunFor(0.3);
 
         game.OpenEvaluatePanel();
-        RunFor(0.5);
-        var rating = Shot("rating");
+        window.RunFor(0.5);
+        var rating = window.Shot("rating");
         Assert.True(CountNear(rating, SKColor.Parse("#FFC83D"), 50) > 15000 * scale * scale, "the five stars are not filled");
         game.m_evaluatePanel.OnClickClose();
-        RunFor(0.3);
+        window.RunFor(0.3);
 
         DataCenter.Instance.curLevelPicture = platform.ReadTextureResource(Const.SPECIAL_LEVEL_PATH + "/special_002/base1");
         game.OpenNewPicturePanel();
-        RunFor(0.5);
-        Shot("new-picture");
+        window.RunFor(0.5);
+        window.Shot("new-picture");
         Assert.Equal(DataCenter.ShortDate(DateTime.Now), game.m_newPicturePanel.m_date!.Text);
     }
 
@@ -153,56 +149,4 @@ public sealed class MetaScreensWindowTests : IDisposable
 
     // The window row of a point at canvas height `y` from the canvas centre.
     private static int Y(float y, int height, float scale) => (int)((height / 2f) - (y * scale));
-
-    private void RunUntil(Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed.TotalSeconds < STEP_LIMIT_SECONDS, "the game did not get there in time");
-            _host!.RunFrame();
-        }
-    }
-
-    private void RunFor(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            _host!.RunFrame();
-        }
-    }
-
-    private SKBitmap Shot(string name)
-    {
-        var file = name + _suffix + ".png";
-        var path = Path.Combine(_folder.FullName, file);
-        _host!.RequestScreenshot(path);
-        _host.RunFrame();
-        if (Environment.GetEnvironmentVariable("DOUBLETAKE_SCREENSHOTS") is { Length: > 0 } target)
-        {
-            Directory.CreateDirectory(target);
-            File.Copy(path, Path.Combine(target, file), overwrite: true);
-        }
-        return SKBitmap.Decode(path) ?? throw new InvalidOperationException(file + " was not saved");
-    }
-
-    private static int CountNear(SKBitmap shot, SKColor colour, int tolerance)
-    {
-        var count = 0;
-        for (var y = 0; y < shot.Height; y += 2)
-        {
-            for (var x = 0; x < shot.Width; x += 2)
-            {
-                count += Distance(colour, shot.GetPixel(x, y)) <= tolerance ? 4 : 0;
-            }
-        }
-        return count;
-    }
-
-    private static void AssertNear(SKColor expected, SKColor actual, int tolerance) =>
-        Assert.True(Distance(expected, actual) <= tolerance, $"expected about {expected}, found {actual}");
-
-    private static int Distance(SKColor a, SKColor b) =>
-        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 }

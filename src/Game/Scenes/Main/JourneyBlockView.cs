@@ -22,7 +22,7 @@ internal static class JourneyBlockView
     public static readonly Vector2 PictureSize = new(660, 440);
 
     private const float COMPLETE_SECONDS = 2.2f;
-    private const float REVEAL_SECONDS = 1.2f;
+    private const float REVEAL_SECONDS = 1.4f;
 
     public static void Build(MainPanel panel, SceneObject owner, GamePlatform platform, Vector2 position)
     {
@@ -80,14 +80,21 @@ internal static class JourneyBlockView
         return OneShot(stamp, COMPLETE_SECONDS);
     }
 
-    // Sparkles over the picture while the next stage is revealed.
+    // A line of sparkles that runs along the edge of the fill as the next stage is revealed.
     private static SceneObject RevealSparkles(SceneObject picture, GamePlatform platform)
     {
         var sparkles = Stretch(picture, "Eff3");
-        foreach (var x in new[] { -190f, 0f, 190f })
-        {
-            Burst(Place(sparkles, "Sparkle", new Vector2(x, 0), new Vector2(40, 40)), platform, "fx_sparkle", 10, 380f, 44f, White);
-        }
+        var edge = Place(sparkles, "Edge", new Vector2(-PictureSize.X / 2, 0), new Vector2(12, PictureSize.Y));
+        AddImage(edge, platform.GetSprite("white"), White.WithAlpha(0.45f));
+        var emitter = Burst(edge, platform, "fx_sparkle", 0, 160f, 40f, White);
+        emitter.Looping = true;
+        emitter.Duration = REVEAL_SECONDS;
+        emitter.RatePerSecond = 70f;
+        emitter.ShapeSize = new Vector2(10, PictureSize.Y);
+        PlayOnShow(sparkles, new AnimationClip("Reveal")
+            .Position("Edge", Keyframe.At(0f, new Vector2(-PictureSize.X / 2, 0)), Keyframe.At(0.06f, new Vector2(-PictureSize.X / 2, 0)),
+                Keyframe.At(0.06f + MainPanel.JOURNEY_REVEAL_SECONDS, new Vector2(PictureSize.X / 2, 0), Ease.Linear))
+            .Alpha("Edge", Keyframe.At(0f, 1f), Keyframe.At(0.06f + MainPanel.JOURNEY_REVEAL_SECONDS, 1f), Keyframe.At(REVEAL_SECONDS, 0f)));
         return OneShot(sparkles, REVEAL_SECONDS);
     }
 

@@ -42,8 +42,8 @@ internal static class JourneyPanelView
         var entry = Card(content, "Template", platform, Cell);
         var pic = AddImage(Place(entry, "Pic", new Vector2(0, 52), EntryPicture), null, Color.White);
         pic.Enabled = false;
-        Value(entry, "Name", FONT_TITLE, 40, Ink, new Vector2(0, -128), new Vector2(420, 56));
-        Value(entry, "Date", FONT_BODY, 32, Muted, new Vector2(0, -176), new Vector2(420, 44));
+        Value(entry, "Name", FONT_TITLE, 40, Ink, new Vector2(0, -120), new Vector2(420, 56));
+        Value(entry, "Date", FONT_BODY, 32, Muted, new Vector2(0, -164), new Vector2(420, 44));
         entry.SetActive(false);
         return entry;
     }

@@ -52,7 +52,12 @@ internal static class LevelEndUi
         AddImage(Place(row, "Icon", new Vector2(-290, 0), new Vector2(96, 96)), platform.GetSprite(icon), Color.White);
         Text(row, "Caption", key, FONT_BUTTON, 46, Ink, new Vector2(-60, 0), new Vector2(300, 90)).Alignment =
             DoubleTake.Engine.UI.Fonts.TextAlignment.MiddleLeft;
-        var knob = Place(row, "Switch", new Vector2(250, 0), new Vector2(176, 96));
+        return Knob(Place(row, "Switch", new Vector2(250, 0), new Vector2(176, 96)), platform);
+    }
+
+    /// <summary>Makes <paramref name="knob"/> a switch: its green track, and the grey one shown while it is on.</summary>
+    public static Toggle Knob(SceneObject knob, GamePlatform platform)
+    {
         var track = AddImage(knob, platform.GetSprite("toggle_on"), Color.White, raycast: true);
         var muted = AddImage(Stretch(knob, "Muted"), platform.GetSprite("toggle_off"), Color.White);
         var toggle = knob.AddComponent<Toggle>();

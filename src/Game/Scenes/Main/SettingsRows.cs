@@ -64,13 +64,7 @@ internal static class SettingsRows
     public static Toggle Switch(SceneObject section, string name, GamePlatform platform, string icon, string key)
     {
         var row = Row(section, name, platform, icon, key);
-        var knob = RightSide(row, "Switch", new Vector2(176, 96));
-        var track = AddImage(knob, platform.GetSprite("toggle_on"), Color.White, raycast: true);
-        var muted = AddImage(Stretch(knob, "Muted"), platform.GetSprite("toggle_off"), Color.White);
-        var toggle = knob.AddComponent<Toggle>();
-        toggle.TargetGraphic = track;
-        toggle.Checkmark = muted;
-        return toggle;
+        return LevelEndUi.Knob(RightSide(row, "Switch", new Vector2(176, 96)), platform);
     }
 
     /// <summary>A choice row: a drop-down that shows the chosen option and opens the list of all of them.</summary>
@@ -100,6 +94,7 @@ internal static class SettingsRows
         control.Rect.AnchorMax = new Vector2(1, 0.5f);
         control.Rect.Pivot = new Vector2(1, 0.5f);
         control.Rect.SizeDelta = size;
+        control.Rect.AnchoredPosition = new Vector2(-8, 0);
         return control;
     }
 
