@@ -16,7 +16,11 @@ public partial class GameController
         }
     }
 
-    protected override void LateUpdate() => m_escapeTarget = TopCloseButton();
+    protected override void LateUpdate()
+    {
+        ShowOnlyTheTopDialogsCard();
+        m_escapeTarget = TopCloseButton();
+    }
 
     // The button Esc presses on the panel drawn on top (a dialog's close button, or the page of a screen with pages);
     // panels without one (the loading mask, the victory, the no-connection notice) keep the key to themselves.

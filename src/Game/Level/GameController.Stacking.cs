@@ -1,5 +1,8 @@
 public partial class GameController
 {
+    /// <summary>The card of a dialog, drawn over its veil.</summary>
+    public const string DIALOG_CARD = "Root";
+
     // Every panel is a dialog but the two screens and the overlays (see PanelLayer).
     private void AssignPanelLayers()
     {
@@ -22,6 +25,27 @@ public partial class GameController
             if (panel.layer == PanelLayer.Dialog && panel.isShown)
             {
                 panel.CloseAtOnce();
+            }
+        }
+    }
+
+    // Only the dialog on top shows its card ("Root"): the cards of the dialogs opened before it would peek out
+    // round its edges. Their veils stay, and each card comes back as the dialogs over it close.
+    private void ShowOnlyTheTopDialogsCard()
+    {
+        PanelBase? top = null;
+        foreach (var panel in m_allPanels)
+        {
+            if (panel.layer == PanelLayer.Dialog && panel.isShown && (top is null || panel.Owner.SiblingIndex > top.Owner.SiblingIndex))
+            {
+                top = panel;
+            }
+        }
+        foreach (var panel in m_allPanels)
+        {
+            if (panel.layer == PanelLayer.Dialog && panel.isShown && panel.Owner.Find(DIALOG_CARD) is { } card)
+            {
+                card.SetActive(panel == top);
             }
         }
     }

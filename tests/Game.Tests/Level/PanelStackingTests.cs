@@ -58,6 +58,28 @@ public sealed class PanelStackingTests
         Assert.Same(c.m_levelPanel, TopShown(game));
     }
 
+    [Fact]
+    public void Only_the_top_dialog_shows_its_card_and_the_one_behind_comes_back_when_it_closes()
+    {
+        using var game = LevelEndDialogTests.InLevel(new PlayerSeed(MainLevel: 3));
+        var c = game.Controller;
+        c.OpenPausePanel(0);
+        game.Host.StepSeconds(0.5);
+        c.OpenConfirmPanel(0);
+        game.Host.StepSeconds(0.5);
+
+        Assert.False(Card(c.m_pausePanel).ActiveSelf);
+        Assert.True(Card(c.m_confirmPanel).ActiveInHierarchy);
+        Assert.True(c.m_pausePanel.isShown);
+
+        c.m_confirmPanel.Show(false);
+        game.Host.StepSeconds(0.5);
+        Assert.False(c.m_confirmPanel.isShown);
+        Assert.True(Card(c.m_pausePanel).ActiveInHierarchy);
+    }
+
+    private static DoubleTake.Engine.Scene.SceneObject Card(PanelBase panel) => panel.Owner.Find(GameController.DIALOG_CARD)!;
+
     // The task list is built before the victory in the scene; opened from it, it must still come out on top.
     private static GameFixture TaskListOverTheVictory()
     {
