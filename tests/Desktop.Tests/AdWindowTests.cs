@@ -65,7 +65,7 @@ public sealed class AdWindowTests : IDisposable
         game.OpenGoldPanel();
         steps.RunFor(0.5);
         steps.Press(game.m_goldPanel.m_freeBtn!);
-        steps.RunUntil(() => screen.showing is RewardedAd && screen.elapsed > 4.4);
+        steps.RunUntil(() => screen.showing is RewardedAd && screen.elapsed > 4.8);
         var video = steps.Shot("ad-rewarded.png");
         Assert.False(screen.watchedToEnd);
         Assert.True(video.GetPixel(170, 40).Red < 120, "no countdown of the reward over the video");
