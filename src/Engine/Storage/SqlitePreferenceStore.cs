@@ -49,6 +49,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <inheritdoc />
     public bool Recovered { get; internal set; }
 
+    /// <summary>The open connection, for tests that make the database refuse to grow (a full disk without a disk).</summary>
+    internal SqliteConnection? Connection => _connection;
+
     /// <summary>
     /// Opens the database at <paramref name="path"/>, creating it if needed, and checks its integrity and its table.
     /// Throws <see cref="SqliteException"/> when the file cannot be opened for writing or is damaged.

@@ -65,6 +65,42 @@ public class PreferenceStoreConditionTests
         Assert.True(fresh.HasKey("key-0000") && fresh.HasKey("key-1999"), "both ends of the table are read");
     }
 
+    [Fact]
+    public void Sets_the_disk_refuses_in_play_stay_readable_and_land_together_once_it_takes_them()
+    {
+        using var folder = new TempFolder();
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        using var store = (SqlitePreferenceStore)PreferenceStoreFile.Open(folder.File(PreferenceStoreFile.FileName), clock);
+        store.SetString("LevelData", "{\"curMainLevelIndex\":18}");
+        // The database may not grow by a page: as good as a full disk, anywhere.
+        Pragma(store, "PRAGMA max_page_count = " + Pragma(store, "PRAGMA page_count"));
+        using var log = new LogCapture();
+
+        using (store.BeginBatch())
+        {
+            store.SetString("LevelData", "{\"curMainLevelIndex\":19}");
+            store.SetString("ResourcesData", new string('g', 20_000));
+        }
+        store.SetInt("later", 1);
+
+        Assert.Equal(SaveCondition.NotSaved, store.Condition);
+        Assert.Equal("{\"curMainLevelIndex\":19}", store.GetString("LevelData"));
+        Assert.Equal(1, store.GetInt("later"));
+        Assert.True(log.Has(LogLevel.Error, "progress cannot be saved now"));
+        Assert.Equal("{\"curMainLevelIndex\":18}", StoredElsewhere(folder, "LevelData"));
+
+        Pragma(store, "PRAGMA max_page_count = 1000000");
+        // Not before the pause between tries is over.
+        store.SetInt("later", 2);
+        Assert.Equal(SaveCondition.NotSaved, store.Condition);
+        clock.Advance(TimeSpan.FromSeconds(SqlitePreferenceStore.RetrySeconds));
+        store.SetInt("later", 3);
+
+        Assert.Equal(SaveCondition.Saved, store.Condition);
+        Assert.Equal(("{\"curMainLevelIndex\":19}", "3"), (StoredElsewhere(folder, "LevelData"), StoredElsewhere(folder, "later")));
+        Assert.Equal(20_000, StoredElsewhere(folder, "ResourcesData").Length);
+    }
+
     [SkippableFact]
     public void A_full_or_read_only_disk_keeps_the_save_and_reads_it()
     {
@@ -160,6 +196,24 @@ public class PreferenceStoreConditionTests
         catch (IOException)
         {
         }
+    }
+
+    private static string Pragma(SqlitePreferenceStore store, string sql)
+    {
+        using var command = store.Connection!.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
+
+    // What another reader of the file sees: only what was committed.
+    private static string StoredElsewhere(TempFolder folder, string key)
+    {
+        using var connection = new SqliteConnection($"Data Source={folder.File(PreferenceStoreFile.FileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM preferences WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "<absent>";
     }
 
     private static bool Mount(string folder, string options) =>
