@@ -21,7 +21,7 @@ public class BoardPictureBenchmark
     [Benchmark]
     public int ComposeDrawAndEncode()
     {
-        var scene = SceneComposer.Compose(_theme, BoardFormat.Width, BoardFormat.Height, new Rng(42), 25);
+        var scene = SceneComposer.Compose(_theme, BoardFormat.Width, BoardFormat.Height, new Rng(42), variation: 0, minimumProps: 25);
         return LevelGenerator.Encode(scene).Length;
     }
 }

@@ -7,7 +7,8 @@ namespace ContentForge.Journey;
 /// <summary>
 /// A journey stage's picture: a reward, grander than a level's. One of the theme's layouts at golden hour,
 /// dusk or by night, its landmark (a lighthouse, a windmill, a pyramid, a ferris wheel...) raised large in the middle, and over
-/// it all a bloom of the sun's light and a vignette that draws the eye to the landmark.
+/// it all a bloom of the sun's light and a vignette that draws the eye to the landmark. Special levels take the
+/// reward's hour and its bloom and vignette too, so a collection picture looks like one.
 /// </summary>
 internal static class GrandScene
 {
@@ -31,16 +32,26 @@ internal static class GrandScene
         var look = scene.Look with { Time = HourOf(theme, stage), SunSide = stage % 2 == 0 ? -0.7f : 0.7f };
         if (!Landmarks.TryGetValue(theme.Name, out var kind))
         {
-            return scene with { Look = look };
+            return scene with { Look = look, Finish = BloomAndVignette };
         }
 
         var landmark = Landmark(kind, scene, width, height, rng);
         var props = scene.Props.Where(p => p.Kind.Clutter || !p.Kind.Grounded || SceneComposer.Overlap(p.Bounds, landmark.Bounds) < 0.2f).Append(landmark).ToList();
-        return scene with { Look = look, Props = props };
+        return scene with { Look = look, Props = props, Finish = BloomAndVignette };
     }
 
-    /// <summary>The bloom of light from the sun's side and the vignette, drawn over the finished scene.</summary>
-    public static void Finish(Sketch s, Scene scene)
+    /// <summary>A special level's picture: its scene in a reward's hour, with the bloom and the vignette.</summary>
+    public static Scene Showcase(Scene scene, int position) => scene with
+    {
+        Look = scene.Look with { Time = HourOf(scene.Theme, position) },
+        Finish = BloomAndVignette,
+    };
+
+    /// <summary>
+    /// The bloom of light from the sun's side and the vignette, drawn over the finished scene; both change each
+    /// pixel by its place alone, so the two boards of a level stay alike outside their differences.
+    /// </summary>
+    public static void BloomAndVignette(Sketch s, Scene scene)
     {
         var w = scene.Width;
         var h = scene.Height;

@@ -36,6 +36,5 @@ internal static class JourneyJobs
         using var card = Shapes.Rect(0, 0, Width, Height, 36);
         s.Canvas.ClipPath(card, antialias: true);
         scene.Draw(s);
-        GrandScene.Finish(s, scene);
     }
 }

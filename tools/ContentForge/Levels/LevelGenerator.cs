@@ -34,7 +34,11 @@ internal static class LevelGenerator
     /// <summary>A mean ΔE from which a change reads at a glance; fainter fair changes are kept only when needed.</summary>
     private const float ComfortableDeltaE = 25;
 
-    public static GeneratedLevel Generate(Theme theme, int differences, ulong seed, int variation = 0, Difficulty difficulty = default)
+    /// <summary>
+    /// A level of <paramref name="differences"/> differences on a picture of the theme in layout and look
+    /// <paramref name="variation"/>; a <paramref name="showcase"/> (a special level) is set in a reward's hour.
+    /// </summary>
+    public static GeneratedLevel Generate(Theme theme, int differences, ulong seed, int variation = 0, Difficulty difficulty = default, bool showcase = false)
     {
         var count = Math.Clamp(differences, 1, LevelDescription.MaxDifferences);
         var best = 0;
@@ -44,6 +48,11 @@ internal static class LevelGenerator
             // Half-way through the seeds a level that keeps falling short moves on to the next layout and look.
             var look = attempt < MaxAttempts / 2 ? variation : variation + 1;
             var scene = SceneComposer.Compose(theme, BoardFormat.Width, BoardFormat.Height, rng.Fork("scene"), look, count + Spare + 6 + attempt * 4);
+            if (showcase)
+            {
+                scene = Journey.GrandScene.Showcase(scene, look);
+            }
+
             using var plates = ScenePlates.Of(scene);
             using var drawn = plates.Render(scene);
             var base1 = Raster.Jpeg(drawn);

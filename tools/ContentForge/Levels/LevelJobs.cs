@@ -89,7 +89,7 @@ internal static class LevelJobs
                 throw new InvalidDataException($"diffLimit {row.DiffLimit} is outside 1–{LevelDescription.MaxDifferences}");
             }
 
-            var level = LevelGenerator.Generate(theme, row.DiffLimit, seed, variation, difficulty);
+            var level = LevelGenerator.Generate(theme, row.DiffLimit, seed, variation, difficulty, showcase: special);
             writer.Write(folder + BoardFormat.Base1, level.Base1);
             writer.Write(folder + BoardFormat.Base2, level.Base2);
             writer.Write(folder + BoardFormat.InfoFile, EncipheredDescription(level.Description, cipher));

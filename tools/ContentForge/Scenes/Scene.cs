@@ -10,6 +10,9 @@ namespace ContentForge.Scenes;
 /// </summary>
 internal sealed record Scene(int Width, int Height, Theme Theme, Layout Layout, Look Look, ulong BackgroundSeed, IReadOnlyList<Prop> Props)
 {
+    /// <summary>Drawn over the finished picture, the same on both boards (the bloom and vignette of a showcase).</summary>
+    public Action<Sketch, Scene>? Finish { get; init; }
+
     public Stage Stage => new(Width, Height, Look);
 
     public void Draw(Sketch s) => Draw(s, null);
@@ -44,6 +47,8 @@ internal sealed record Scene(int Width, int Height, Theme Theme, Layout Layout, 
         {
             DrawGlows(s);
         }
+
+        Finish?.Invoke(s, this);
     }
 
     public void DrawBackdrop(Sketch s)
