@@ -12,6 +12,9 @@ internal static class SceneComposer
 {
     public const int EdgeMargin = 40;
 
+    /// <summary>The smallest an object (not clutter) is drawn, in pixels along its longest side.</summary>
+    private const float MinExtent = 30;
+
     /// <summary>How many clutter objects a layout's clutter strip gets, as a multiple of its count.</summary>
     private const float ClutterDensity = 1.6f;
 
@@ -76,6 +79,12 @@ internal static class SceneComposer
             var depth = rng.Next();
             var y = height * (band.Top + (band.Bottom - band.Top) * depth);
             var ppm = band.PpmAt(depth) * (height / ReferenceHeight);
+            // Far away a small kind would shrink to a speck: something else stands there instead.
+            if (!chosen.Clutter && SizeTable.Metres(chosen) * ppm < MinExtent * (height / ReferenceHeight))
+            {
+                continue;
+            }
+
             var halfWidth = chosen.Width * SizeTable.SizeAt(chosen, ppm) / 200;
             var left = Math.Max(EdgeMargin, band.Left * width) + halfWidth;
             var right = Math.Min(width - EdgeMargin, band.Right * width) - halfWidth;

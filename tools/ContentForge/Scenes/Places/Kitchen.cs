@@ -65,7 +65,7 @@ internal static class Kitchen
     [
         Band.Flat(0.12f, 0.22f, 220, 2, [WallClock, Picture], left: 0.4f),
         Band.Flat(0.33f, 0.34f, Ppm * 0.8f, 7, [Jar, Bottle, PotPlant, Cup], left: 0.36f),
-        Band.Flat(0.6f, 0.62f, Ppm * 0.6f, 3, [Cook, Cat], left: 0.4f),
+        Band.Flat(0.93f, 0.95f, Ppm * 0.6f, 3, [Cook, Cat]),
         Band.Flat(0.76f, 0.82f, Ppm * 1.1f, 14, Counter),
     ])
     {
