@@ -27,7 +27,10 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
     private const int OpenPointGrid = 9;
 
     // Buttons the player would press to go on, best first; ads, gold and leaving are never pressed.
-    private static readonly string[] GoOn = ["Next", "ContinueBtn", "Claim", "RetryBtn", "LevelBtn", "Ok", "Later", "Close", "Home"];
+    private static readonly string[] GoOn = ["Next", "ContinueBtn", "Claim", "GetBtn", "RetryBtn", "LevelBtn", "Ok", "Later", "Close", "Home"];
+
+    // The doubled claims beside the plain ones ("AdsClaimBtn", "AdsGetBtn") ask for a video.
+    private const string VideoClaim = "Ads";
 
     private readonly RandomGenerator m_random = new(seed);
     private readonly Stopwatch m_clock = new();
@@ -202,7 +205,7 @@ public sealed class AutoPlayer(World world, int levels, int seed, Action<Autopla
             return;
         }
         var buttons = top.Owner.GetComponentsInChildren<Button>()
-            .Where(b => b.IsActiveAndEnabled && b.IsInteractable() && Reachable(b.Owner))
+            .Where(b => b.IsActiveAndEnabled && b.IsInteractable() && Reachable(b.Owner) && !b.Owner.Name.StartsWith(VideoClaim, StringComparison.Ordinal))
             .ToList();
         foreach (var name in GoOn)
         {

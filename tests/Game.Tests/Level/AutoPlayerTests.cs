@@ -38,6 +38,24 @@ public sealed class AutoPlayerTests
         Assert.Equal((2, 2, false, 2), (journey.journeyIndex, journey.journeyProgress, journey.showGet, journey.showedCount));
     }
 
+    [Fact]
+    public void It_claims_a_filled_treasure_box_without_pressing_its_video_claim_and_plays_on()
+    {
+        // One star short of the first box (three stars, 30 gold).
+        var store = new LevelEnd.PlayerSeed(MainLevel: 10, SpecialLevel: 3, Stars: 2, BoxIndex: 0, JourneyIndex: 1).Store();
+        store.SetInt(RealTimeData.Const.EVALUATE_SAVE_KEY, 1);
+        using var game = new GameFixture(store).Start();
+        game.SetAdsReady(true);
+
+        var (player, lines) = Play(game, levels: 2, seconds: 90);
+
+        Assert.False(player.stuck);
+        Assert.Equal(["main 10", "main 11"], lines.Select(l => l.Level));
+        var resources = RealTimeData.ResourcesData.Deserialize(game.Store.GetString(DataCenter.KEY_RESOURCES_DATA));
+        Assert.Equal((1, 1), (resources.boxIndex, resources.star));
+        Assert.Empty(game.Data.owedRewards);
+    }
+
     /// <summary>
     /// The centre of the first difference lies under the clickable rectangle of the larger second one, which is in
     /// front: a tap there finds the second one, and once that is found only vibrates. No hints, which would find it

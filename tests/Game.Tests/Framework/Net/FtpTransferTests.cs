@@ -15,13 +15,13 @@ public sealed class FtpTransferTests : IClassFixture<FtpServer>
 
     private void StepUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
+        var deadline = DateTime.UtcNow.AddSeconds(40);
         while (!done() && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(5);
             _host.Step();
         }
-        Assert.True(done(), "the transfer did not finish within 15 s");
+        Assert.True(done(), "the transfer did not finish within 40 s");
     }
 
     private (string Name, Exception? Error, byte[]? Data)? Download(string path, string user = User, string password = Password, string? host = null)

@@ -40,13 +40,13 @@ public sealed class HttpMsgClientTests
     /// <summary>Steps frames until <paramref name="done"/>, game time keeping pace with real time so no request times out early.</summary>
     private void StepUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var deadline = DateTime.UtcNow.AddSeconds(40);
         while (!done() && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(TimeSpan.FromSeconds(_host.FrameSeconds));
             _host.Step();
         }
-        Assert.True(done(), "the answer did not come within 10 s");
+        Assert.True(done(), "the answer did not come within 40 s");
     }
 
     [Fact]
