@@ -25,9 +25,9 @@ public class AppProcessTests
     public void A_second_game_on_the_same_data_folder_is_refused_until_the_first_one_is_gone()
     {
         var data = Directory.CreateTempSubdirectory("double-take-lock-");
+        using var first = Start(data.FullName, "--headless", "--autoplay", "1000");
         try
         {
-            using var first = Start(data.FullName, "--headless", "--autoplay", "1000");
             // Its first level line: it holds the folder and plays.
             Assert.NotNull(first.StandardOutput.ReadLine());
 
@@ -49,6 +49,12 @@ public class AppProcessTests
         }
         finally
         {
+            // Also when an assertion or a skip ends the test early: no game is left playing.
+            if (!first.HasExited)
+            {
+                first.Kill();
+                first.WaitForExit();
+            }
             data.Delete(recursive: true);
         }
     }
