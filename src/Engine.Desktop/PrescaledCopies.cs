@@ -22,22 +22,28 @@ internal sealed class PrescaledCopies : IDisposable
     /// Makes sure a copy of what <paramref name="corners"/> show of <paramref name="entry"/>, at their size,
     /// exists, when the quad is worth one; call before the frame's drawing starts (it draws into the copy).
     /// </summary>
-    public void Prepare(RaylibTextureCache.Entry entry, ITexture texture, ReadOnlySpan<Vertex> corners, Vector2 surface)
+    /// <returns>Whether a copy was drawn now; with <paramref name="mayDraw"/> false a copy that exists is kept but none is drawn.</returns>
+    public bool Prepare(RaylibTextureCache.Entry entry, ITexture texture, ReadOnlySpan<Vertex> corners, Vector2 surface, bool mayDraw = true)
     {
         if (!Worth(entry, corners, surface, out var size, out var uv))
         {
-            return;
+            return false;
         }
         if (_copies.TryGetValue(entry, out var copy) && copy.Size == size && copy.Uv == uv)
         {
             copy.LastUsed = _frame;
-            return;
+            return false;
+        }
+        if (!mayDraw)
+        {
+            return false;
         }
         if (copy is not null)
         {
             Raylib.UnloadRenderTexture(copy.Target);
         }
         _copies[entry] = Draw(entry, texture, uv, size);
+        return true;
     }
 
     /// <summary>The copy to draw for this quad, with the quad snapped to whole pixels; false when there is none.</summary>

@@ -159,10 +159,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _copies.EndFrame();
     }
 
-    // Draws into the copies of big pictures before the frame's own drawing, which a copy's drawing would disturb.
+    // Draws into the copies of big pictures before the frame's own drawing, which a copy's drawing would disturb;
+    // for pictures still hidden (under the loading mask) one copy a frame, once they are uploaded, so that the
+    // frame the mask opens finds them made.
     private void PrepareCopies(DrawList drawList, Vector2 size)
     {
         var vertices = drawList.Vertices;
+        var ahead = false;
         foreach (var batch in drawList.Batches)
         {
             if (batch.Texture is not { Alpha: TextureAlpha.Opaque } texture)
@@ -171,9 +174,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
-                if (!_hidden.Hidden[quad] && _textures.Resolve(texture) is { } entry)
+                var corners = vertices.Slice(quad * 4, 4);
+                if (!_hidden.Hidden[quad])
                 {
-                    _copies.Prepare(entry, texture, vertices.Slice(quad * 4, 4), size);
+                    if (_textures.Resolve(texture) is { } entry)
+                    {
+                        _copies.Prepare(entry, texture, corners, size);
+                    }
+                }
+                else if (_textures.Known(texture) is { } uploaded && uploaded.Version == texture.Version)
+                {
+                    ahead |= _copies.Prepare(uploaded, texture, corners, size, mayDraw: !ahead);
                 }
             }
         }
