@@ -53,11 +53,12 @@ public sealed class App(AppOptions options)
         }
 
         using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts"))) { Sprites = new SpriteLibrary(contentFolder) };
-        using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight, Uncapped: options.Uncapped), resources)
+        using var host = new DesktopHost(Window(preferences), resources)
         {
             ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
             ClearColor = Color.FromHex("#5FA9D6"),
         };
+        host.RememberPlacementIn(preferences);
         GameScenes.Register(host.Loop.World, Platform(host.Audio));
         host.ScreenshotTaken += path => DesktopNotices.ScreenshotSaved(host.Loop.World, path);
         var player = options.Autoplay is { } levels ? AutoplayRunner.Attach(host, levels, options.Seed) : null;
@@ -88,10 +89,21 @@ public sealed class App(AppOptions options)
         }
         var contentFolder = InstalledContentFolder.Resolve(options.ContentDir);
         using var resources = new UiResources(new FontLibrary(Path.Combine(contentFolder, "Fonts")));
-        using var host = new DesktopHost(new WindowOptions(options.WindowWidth, options.WindowHeight), resources) { ClearColor = Color.FromHex("#7EC8F5") };
+        using var host = new DesktopHost(options.Window is var (width, height) ? new WindowOptions(width, height) : new WindowOptions(), resources) { ClearColor = Color.FromHex("#7EC8F5") };
         DataErrorScreen.Show(host.Loop.World, Title, message, Advice);
         host.Run(options.Frames, options.ScreenshotPath);
         host.Loop.Quit();
         return ExitCodes.AlreadyRunning;
+    }
+
+    // A size asked for on the command line wins; otherwise the window opens as it was left, or at the default size.
+    private WindowOptions Window(IPreferenceStore preferences)
+    {
+        var window = new WindowOptions(Uncapped: options.Uncapped);
+        if (options.Window is var (width, height))
+        {
+            return window with { Width = width, Height = height };
+        }
+        return WindowPlacement.Read(preferences) is { } placement ? window.At(placement) : window;
     }
 }

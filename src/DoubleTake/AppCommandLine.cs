@@ -19,7 +19,7 @@ public sealed class AppCommandLine
 
     private readonly Option<(int Width, int Height)?> _window = new("--window")
     {
-        Description = "The window size as WIDTHxHEIGHT. Default: 540x960.",
+        Description = "The window size as WIDTHxHEIGHT. Default: the size the window had when the game last closed, 1280x720 at first.",
         CustomParser = ParseWindowSize,
     };
 
@@ -105,10 +105,9 @@ public sealed class AppCommandLine
 
     private AppOptions Read(ParseResult parse)
     {
-        var (width, height) = parse.GetValue(_window) ?? (540, 960);
         var screenshot = parse.GetValue(_screenshot)?.FullName;
         var frames = parse.GetValue(_frames) ?? (screenshot is null ? null : 60);
-        return new AppOptions(parse.GetValue(_dataDir)?.FullName, parse.GetValue(_content)?.FullName, width, height, screenshot, frames,
+        return new AppOptions(parse.GetValue(_dataDir)?.FullName, parse.GetValue(_content)?.FullName, parse.GetValue(_window), screenshot, frames,
             parse.GetValue(_autoplay), parse.GetValue(_headless), parse.GetValue(_seed))
         {
             Uncapped = parse.GetValue(_uncapped),
@@ -158,7 +157,7 @@ public sealed class AppCommandLine
         {
             return (width, height);
         }
-        result.AddError($"--window takes WIDTHxHEIGHT with each side from 100 to 10000, for example 540x960; \"{text}\" is not.");
+        result.AddError($"--window takes WIDTHxHEIGHT with each side from 100 to 10000, for example 1280x720; \"{text}\" is not.");
         return null;
     }
 }

@@ -3,8 +3,7 @@ namespace DoubleTake;
 /// <summary>What the command line asked of this run.</summary>
 /// <param name="DataDir">The player's data folder, or null for the default.</param>
 /// <param name="ContentDir">The installed content folder, or null for <c>content/</c> next to the executable.</param>
-/// <param name="WindowWidth">The window's width in screen units.</param>
-/// <param name="WindowHeight">The window's height in screen units.</param>
+/// <param name="Window">The window's size in screen units, or null for the size it had when the game last closed (1280 × 720 at first).</param>
 /// <param name="ScreenshotPath">Where to save a screenshot after <paramref name="Frames"/> frames, then quit.</param>
 /// <param name="Frames">How many frames to run before the screenshot (or before quitting), or null to run until closed.</param>
 /// <param name="Autoplay">Levels the game plays by itself before it quits, or null to wait for a player.</param>
@@ -13,8 +12,7 @@ namespace DoubleTake;
 public sealed record AppOptions(
     string? DataDir = null,
     string? ContentDir = null,
-    int WindowWidth = 540,
-    int WindowHeight = 960,
+    (int Width, int Height)? Window = null,
     string? ScreenshotPath = null,
     int? Frames = null,
     int? Autoplay = null,

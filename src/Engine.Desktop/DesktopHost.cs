@@ -3,6 +3,7 @@ using DoubleTake.Engine.Diagnostics;
 using DoubleTake.Engine.Hosting;
 using DoubleTake.Engine.Input;
 using DoubleTake.Engine.Scene;
+using DoubleTake.Engine.Storage;
 using DoubleTake.Engine.UI;
 
 namespace DoubleTake.Engine.Desktop;
@@ -24,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private string? _screenshotPath;
     private bool _screenshotByKey;
     private bool _screenshotFailed;
+    private WindowPlacementKeeper? _placement;
 
     /// <summary>Opens the window and sets up a loop whose UI uses <paramref name="resources"/>.</summary>
     /// <exception cref="NoDisplayException">There is no display.</exception>
@@ -73,6 +75,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where F12 saves screenshots; null turns F12 off.</summary>
     public string? ScreenshotFolder { get; set; }
 
+    /// <summary>From now on keeps the window's size, position and fullscreen state in <paramref name="store"/> as they change.</summary>
+    public void RememberPlacementIn(IPreferenceStore store) => _placement = new WindowPlacementKeeper(store);
+
     /// <summary>The colour of the letterbox bars.</summary>
     public Graphics.Color ClearColor
     {
@@ -97,6 +102,7 @@ public sealed class DesktopHost : IDisposable
         var size = _window.RenderSize;
         Loop.Screen = ScreenMetrics.Full((int)size.X, (int)size.Y);
         _window.BeginFrame();
+        _placement?.Observe(_window.Placement);
         if (ScreenshotFolder is { } folder && Loop.Input.GetKeyDown(Key.F12))
         {
             RequestScreenshot(Path.Combine(folder, $"double-take-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
@@ -168,6 +174,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _placement?.Flush();
         (Audio as IDisposable)?.Dispose();
         _renderer.Dispose();
         _window.Dispose();

@@ -5,16 +5,18 @@ using Raylib_cs;
 namespace DoubleTake.Engine.Desktop;
 
 /// <summary>
-/// The game's one native window: resizable, portrait, high-DPI aware, with F11 for fullscreen.
-/// Only one can be open at a time (raylib keeps a single window).
+/// The game's one native window: resizable, landscape by default, high-DPI aware, with F11 for fullscreen at the
+/// monitor's size. Only one can be open at a time (raylib keeps a single window).
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
     private static int s_open;
     private bool _disposed;
+    private WindowPlacement _windowed;
 
     private DesktopWindow()
     {
+        _windowed = Current();
     }
 
     /// <summary>The size of the framebuffer in pixels (larger than the window on a high-DPI screen).</summary>
@@ -35,6 +37,12 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Whether the window covers the screen.</summary>
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>The window's size and position when not fullscreen (the last seen while it was not), and whether it is.</summary>
+    public WindowPlacement Placement => _windowed with { Fullscreen = IsFullscreen };
+
+    /// <summary>The size of the window in window units.</summary>
+    public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Opens the window.</summary>
     /// <exception cref="NoDisplayException">There is no display; raylib would crash trying.</exception>
@@ -76,12 +84,18 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         MouseButtonEvents.Install();
+        Place(options);
         // Esc belongs to the game (it closes dialogs); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host paces frames itself (vertical sync is a hint that many drivers, and Xvfb, ignore).
         Raylib.SetTargetFPS(0);
+        var window = new DesktopWindow();
+        if (options.Fullscreen && !options.Hidden)
+        {
+            window.ToggleFullscreen();
+        }
         Log.Info($"Window open: {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, framebuffer {Raylib.GetRenderWidth()} × {Raylib.GetRenderHeight()}.");
-        return new DesktopWindow();
+        return window;
     }
 
     /// <summary>The refresh rate of the window's monitor in frames a second; 0 when it is not known.</summary>
@@ -95,6 +109,10 @@ public sealed class DesktopWindow : IDisposable
         {
             ToggleFullscreen();
         }
+        if (!IsFullscreen)
+        {
+            _windowed = Current();
+        }
     }
 
     /// <summary>Ends a frame: shows what was drawn.</summary>
@@ -103,8 +121,62 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Ends a frame that drew nothing new: the window keeps showing the last one, and only its events are read.</summary>
     public void EndUnchangedFrame() => Raylib.PollInputEvents();
 
-    /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    /// <summary>Switches between the window and a borderless window covering the monitor, at the monitor's size.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowed = Current();
+        }
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Resizes the window (leaving fullscreen first); the size is kept within the smallest allowed.</summary>
+    public void Resize(int width, int height)
+    {
+        if (IsFullscreen)
+        {
+            ToggleFullscreen();
+        }
+        Raylib.SetWindowSize(Math.Max(width, WindowOptions.MinWidth), Math.Max(height, WindowOptions.MinHeight));
+    }
+
+    // A remembered size larger than the monitor the window opens on is cut to it, and a remembered position is used
+    // only when the window's title bar lands on a monitor there is now.
+    private static void Place(WindowOptions options)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (options.FitMonitor && monitorWidth > 0 && monitorHeight > 0 && (Raylib.GetScreenWidth() > monitorWidth || Raylib.GetScreenHeight() > monitorHeight))
+        {
+            Raylib.SetWindowSize(Math.Min(Raylib.GetScreenWidth(), monitorWidth), Math.Min(Raylib.GetScreenHeight(), monitorHeight));
+        }
+        if (options.Position is { } position && OnAMonitor(position.X, position.Y))
+        {
+            Raylib.SetWindowPosition(position.X, position.Y);
+        }
+    }
+
+    // Whether the first 100 × 40 units of a window at (x, y), where its title bar is, lie on one monitor.
+    private static bool OnAMonitor(int x, int y)
+    {
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            var (width, height) = (Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            if (x >= origin.X && y >= origin.Y && x + 100 <= origin.X + width && y + 40 <= origin.Y + height)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static WindowPlacement Current()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)position.X, (int)position.Y);
+    }
 
     /// <summary>Saves what has been drawn this frame as a PNG; call after drawing, before <see cref="EndFrame"/>.</summary>
     /// <returns>Whether the file was written.</returns>
@@ -117,6 +189,11 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _disposed = true;
+        // Raylib keeps its window flags for the next window: one closed in fullscreen would open the next one's toggle backwards.
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
         MouseButtonEvents.Uninstall();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref s_open, 0);

@@ -33,4 +33,10 @@ public readonly record struct Letterbox(Vector2 ReferenceSize, Vector2 ScreenSiz
 
     /// <summary>A canvas point in screen pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 canvas) => (canvas * Scale) + Offset;
+
+    /// <summary>A rectangle of the screen in canvas units.</summary>
+    public Rectangle ScreenToCanvas(Rectangle screen) => Rectangle.FromMinMax(ScreenToCanvas(screen.Min), ScreenToCanvas(screen.Max));
+
+    /// <summary>The whole screen in canvas units: the canvas and the bars beside it, where a layout may reach.</summary>
+    public Rectangle VisibleCanvas => ScreenToCanvas(new Rectangle(0, 0, ScreenSize.X, ScreenSize.Y));
 }

@@ -13,9 +13,13 @@ public sealed class UiDrawListBuilder
 {
     private readonly List<Canvas> _order = [];
 
-    /// <summary>Fits every canvas of <paramref name="ui"/> to <paramref name="screenSize"/> and fills <paramref name="drawList"/> (cleared first).</summary>
-    public void Build(UiWorld ui, Vector2 screenSize, DrawList drawList)
+    /// <summary>
+    /// Fits every canvas of <paramref name="ui"/> to <paramref name="screenSize"/> (with its safe part
+    /// <paramref name="safeArea"/>, the whole screen when null) and fills <paramref name="drawList"/> (cleared first).
+    /// </summary>
+    public void Build(UiWorld ui, Vector2 screenSize, DrawList drawList, Rectangle? safeArea = null)
     {
+        var safe = safeArea ?? new Rectangle(0, 0, screenSize.X, screenSize.Y);
         drawList.Clear();
         _order.Clear();
         _order.AddRange(ui.Canvases);
@@ -26,7 +30,7 @@ public sealed class UiDrawListBuilder
             {
                 continue;
             }
-            canvas.FitTo(screenSize);
+            canvas.FitTo(screenSize, safe);
             Walk(canvas.Owner, canvas.ToScreen, 1f, new UiDrawContext(drawList, Matrix3x2.Identity, 1f, ui.Resources));
         }
     }

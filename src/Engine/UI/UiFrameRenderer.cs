@@ -23,7 +23,11 @@ public sealed class UiFrameRenderer(IRenderer renderer) : IFrameRenderer
     public void Draw(World world)
     {
         var ui = UiWorld.Of(world);
-        _builder.Build(ui, renderer.SurfaceSize, DrawList);
+        var surface = renderer.SurfaceSize;
+        // The host reports the screen's safe part with its size; a surface of another size has no bands.
+        var screen = world.Screen;
+        Rectangle? safe = screen.Width == (int)surface.X && screen.Height == (int)surface.Y ? screen.SafeArea : null;
+        _builder.Build(ui, surface, DrawList, safe);
         renderer.Render(DrawList, ClearColor);
         ui.Resources.Atlases.EndFrame();
         Drawn?.Invoke();

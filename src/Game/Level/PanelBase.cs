@@ -247,15 +247,13 @@ public class PanelBase : Component
         Owner.SiblingIndex = Owner.SiblingIndex < target ? target - 1 : target;
     }
 
-    // The device reports its bands in pixels; the panel's offsets are in canvas units.
+    // The canvas gives the device's bands in its own units.
     private void KeepBelowUnsafeBands()
     {
-        if (World is not { } world)
+        if (m_canvas is not { } canvas)
         {
             return;
         }
-        var screen = world.Screen;
-        var scale = m_canvas is { ScaleFactor: > 0f } c ? c.ScaleFactor : 1f;
-        Rect.OffsetMax = new Vector2(0f, (screen.SafeArea.Height - screen.Height) / scale);
+        Rect.OffsetMax = new Vector2(0f, canvas.SafeRect.YMax - canvas.VisibleRect.YMax);
     }
 }

@@ -21,12 +21,11 @@ public sealed class ScreenTopPin : Component
 
     protected override void LateUpdate()
     {
-        if (_canvas is not { ScaleFactor: > 0f } canvas)
+        if (_canvas is not { } canvas)
         {
             return;
         }
-        var visibleHeight = canvas.ScreenSize.Y / canvas.ScaleFactor;
-        var room = MathF.Max(0f, (visibleHeight - canvas.ReferenceSize.Y) / 2f);
+        var room = MathF.Max(0f, canvas.SafeRect.YMax - canvas.ReferenceSize.Y);
         Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = _builtY + room };
     }
 }

@@ -31,13 +31,11 @@ public class CanvasScreenAutoFix : Component
             return;
         }
         var screen = new Vector2(world.Screen.Width, world.Screen.Height);
-        m_scaleRatio = screen.X == m_dependWidth && screen.Y == m_dependHeight
-            ? 1f
-            : MathF.Min(screen.X / m_dependWidth, screen.Y / m_dependHeight);
         if (GetComponent<Canvas>() is { } canvas)
         {
             canvas.ReferenceSize = new Vector2(m_dependWidth, m_dependHeight);
-            canvas.FitTo(screen);
+            canvas.FitTo(screen, world.Screen.SafeArea);
+            m_scaleRatio = canvas.ScaleFactor;
         }
         m_fittedScreen = screen;
     }

@@ -106,7 +106,7 @@ public sealed class PanelBaseTests : IDisposable
     {
         var width = screenHeight * 1080 / 1920;
         Host.World.Screen = new ScreenMetrics(width, screenHeight, new Rectangle(0, 0, width, safeHeight), 96);
-        _canvas.GetComponent<Canvas>()!.FitTo(new Vector2(width, screenHeight));
+        _canvas.GetComponent<Canvas>()!.FitTo(new Vector2(width, screenHeight), Host.World.Screen.SafeArea);
         var panel = MakePanel(animated: false);
 
         panel.Initialize();
