@@ -194,12 +194,13 @@ public partial class LevelPanel
         m_comboObj.GetComponent<AnimationController>()?.Play(COMBO_STATE);
     }
 
-    // How far from the centre the label may stand and still be whole on the canvas at the top of its pop, on the
-    // left as on the right (a find at the left edge once cut "COMBO" to "OMBO").
+    // How far from the centre the label may stand and still be whole in the window at the top of its pop, on the
+    // left as on the right (a find at the left edge once cut "COMBO" to "OMBO"); a wide window lends it its sides.
     private float ComboLimitX()
     {
         var halfWidth = m_comboObj.Rect.SizeDelta.X * COMBO_PEAK_SCALE / 2f;
-        return (EffectSpace.Origin.X - halfWidth) / EffectSpace.UNIT;
+        var halfWindow = m_canvas is { } canvas ? canvas.VisibleRect.Width / 2f : EffectSpace.Origin.X;
+        return MathF.Max(0f, halfWindow - halfWidth) / EffectSpace.UNIT;
     }
 
     private float SecondsPlayed() => (float)Time.TimeSinceLevelLoad - m_levelStartTime;

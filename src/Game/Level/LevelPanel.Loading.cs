@@ -112,12 +112,9 @@ public partial class LevelPanel
         m_frame2.Rect.SizeDelta = size;
         ScalePictureMask(m_mainAnchor1, aspect);
         ScalePictureMask(m_mainAnchor2, aspect);
-
-        if (m_frameEffectForComplete.Count > 0)
-        {
-            var y = 158f / size.X * ((2 * size.Y) + 10);
-            m_frameEffectForComplete[0].Rect.LocalScale = m_bigMode ? new Vector3(176.96f, y * BIG_MODE_SCALE, 0f) : new Vector3(158f, y, 0f);
-        }
+        // The boards' new shape: the screen is laid out for it (on the portrait screen the winning frame takes
+        // 158 in x and 158 / width × (2 × height + 10) in y, 1.12 times that in big mode).
+        LayOutScreen();
 
         m_logLevel = (Data.curMainLevelIndex + Data.curSpecialLevelIndex - 1).ToString(CultureInfo.InvariantCulture);
         StatisticsController.Instance.LogEvent("game_start", new Dictionary<string, object> { ["stage"] = m_logLevel });

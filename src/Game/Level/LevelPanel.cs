@@ -93,7 +93,6 @@ public partial class LevelPanel : PanelBase
     private SceneObject m_mainRoot1 = null!;
     private SceneObject m_mainRoot2 = null!;
     private bool m_bigMode;
-    private bool m_adapted;
     private string? m_cipherKey;
     private ContentRequest[] m_curPictures = [];
     private LevelPackageLoad? m_prefetch;
@@ -221,41 +220,7 @@ public partial class LevelPanel : PanelBase
     /// <summary>Shows the player's gold.</summary>
     public void RefreshGold() => m_goldCountText.Text = Data.gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    protected override void OnEnable()
-    {
-        if (!m_adapted && World is not null)
-        {
-            m_adapted = true;
-            AdaptToScreen();
-        }
-    }
-
     protected override void Update() => HandleKeys();
-
-    /// <summary>Once, when the panel is first shown: the background fills the width, and tall screens get larger boards.</summary>
-    private void AdaptToScreen()
-    {
-        var width = Rect.Size.X;
-        m_bg.Rect.SizeDelta = new Vector2(width, width / 1080f * 2400f);
-        var screen = World!.Screen;
-        m_bigMode = IsBigMode(screen.Width, screen.Height);
-        var frame = Owner.Find("Frame");
-        if (frame is not null)
-        {
-            frame.Rect.LocalScale = m_bigMode ? new Vector3(BIG_MODE_SCALE, BIG_MODE_SCALE, 1f) : Vector3.One;
-        }
-        SetLocalY(m_flagNode, m_bigMode ? 820f : 762f);
-        SetLocalY(m_bottomNode, m_bigMode ? -888f : -821f);
-    }
-
-    /// <summary>Whether a screen of this many pixels is narrower than 1080 × 2200.</summary>
-    public static bool IsBigMode(int width, int height) => height > 0 && (float)width / height < BIG_MODE_RATIO;
-
-    private static void SetLocalY(SceneObject obj, float y)
-    {
-        var p = obj.Rect.LocalPosition;
-        obj.Rect.LocalPosition = p with { Y = y };
-    }
 
     private SceneObject BuildBoardRoot(SceneObject anchor)
     {

@@ -288,12 +288,16 @@ public class MainBoardCtrl : Component
         }
     }
 
-    // Screen pixels per canvas unit; read again at every press, because a desktop window can be resized mid-game.
+    // Screen pixels per board unit: the canvas's factor times the scale of what holds the boards (larger boards on
+    // narrow and wide screens), so that a drag moves the picture with the pointer. Read again at every press,
+    // because a desktop window can be resized mid-game.
     private void ReadScaleFactor()
     {
         if (Owner.GetComponentInParent<Canvas>(includeInactive: true) is { ScaleFactor: > 0f } canvas)
         {
-            m_scaleFactor = canvas.ScaleFactor;
+            var holder = m_boards[0]?.Parent?.Rect.WorldMatrix ?? Matrix3x2.Identity;
+            var boardScale = new Vector2(holder.M11, holder.M12).Length();
+            m_scaleFactor = canvas.ScaleFactor * (boardScale > 0f ? boardScale : 1f);
         }
     }
 

@@ -18,7 +18,6 @@ public class VictoryPanel : PanelBase
     /// <summary>Where the button row stands under the content.</summary>
     public static readonly Vector3 BUTTON_ROW_POSITION = new(0f, -622f, 0f);
 
-    private const float BG_HEIGHT_PER_WIDTH = 2700f / 1080f;
     private const float REWARD_DELAY = 1.1f;
     private const float SLIDER_SECONDS = 0.3f;
     private const float TASK_DELAY = 0.9f;
@@ -46,7 +45,6 @@ public class VictoryPanel : PanelBase
     private bool m_showJourney;
     private int m_showBoxGold;
     private int m_showBoxHint;
-    private bool m_bgSized;
 
     /// <summary>Set by the reward routine when this level filled the treasure box.</summary>
     public bool showBox => m_showBox;
@@ -125,17 +123,6 @@ public class VictoryPanel : PanelBase
         var boxFull = data.GetCurTreasureBoxData() is { } box && data.star + 1 == box.starCount;
         var journeyDone = data.GetCurJourneyData() is { } stage && data.GetCurJourneyProgress() + 1 == stage.levelCount;
         return boxFull || journeyDone;
-    }
-
-    protected override void OnEnable()
-    {
-        if (m_bgSized || m_bg is null)
-        {
-            return;
-        }
-        m_bgSized = true;
-        var width = Rect.Size.X;
-        m_bg.SizeDelta = new Vector2(width, width * BG_HEIGHT_PER_WIDTH);
     }
 
     private void ChooseForwardButton()

@@ -16,9 +16,6 @@ public static class UiBuild
     public static readonly Color Orange = Color.FromHex("#FF8A3D");
     public static readonly Color Gold = Color.FromHex("#FFC83D");
 
-    /// <summary>The colour along the lower edge of the loading picture, which the ground below it continues.</summary>
-    public static readonly Color LoadingGrass = Color.FromHex("#4A9D62");
-
     public const string FONT_TITLE = "Inter-Bold";
     public const string FONT_BUTTON = "Inter-SemiBold";
     public const string FONT_BODY = "Inter-Regular";
@@ -53,28 +50,6 @@ public static class UiBuild
         var child = Stretch(parent, name);
         child.Rect.OffsetMin = new Vector2(-OVERSCAN, -OVERSCAN);
         child.Rect.OffsetMax = new Vector2(OVERSCAN, OVERSCAN);
-        return child;
-    }
-
-    /// <summary>
-    /// A child of plain <paramref name="color"/> under <paramref name="parent"/>'s lower edge, across its width: it
-    /// carries a screen's ground down into the bars of a window taller than the canvas.
-    /// </summary>
-    public static Image GroundBelow(SceneObject parent, string name, Color color)
-    {
-        var ground = new SceneObject(name, parent);
-        ground.Rect.AnchorMin = Vector2.Zero;
-        ground.Rect.AnchorMax = new Vector2(1, 0);
-        ground.Rect.Pivot = new Vector2(0.5f, 1f);
-        ground.Rect.SizeDelta = new Vector2(0, OVERSCAN);
-        return AddImage(ground, null, color);
-    }
-
-    /// <summary>A child that fills its parent and reaches up into the bars above a window taller than the canvas.</summary>
-    public static SceneObject StretchUp(SceneObject parent, string name)
-    {
-        var child = Stretch(parent, name);
-        child.Rect.OffsetMax = new Vector2(0, OVERSCAN);
         return child;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using DoubleTake.Engine.Rendering;
 using DoubleTake.Engine.Routines;
 using DoubleTake.Engine.Scene;
@@ -45,7 +44,6 @@ public class MainPanel : PanelBase
     public SceneObject? m_journeyEff2;
     public SceneObject? m_journeyEff3;
 
-    private bool m_bgSized;
     private RoutineHandle? m_journeyPicLoad;
     private bool m_journeyPresenting;
     private string? m_journeyPicId;
@@ -222,17 +220,6 @@ public class MainPanel : PanelBase
     {
         base.OnAnimationPanelClose();
         GameController.Instance.EnterLevel();
-    }
-
-    protected override void OnEnable()
-    {
-        // The background keeps its 1500 × 2400 aspect at the panel's width.
-        if (!m_bgSized && m_bg is not null)
-        {
-            var width = Rect.Size.X;
-            m_bg.SizeDelta = new Vector2(width, width * 2400f / 1500f);
-            m_bgSized = true;
-        }
     }
 
     private void RefreshLevelButton()

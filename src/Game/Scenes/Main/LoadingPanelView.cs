@@ -93,8 +93,7 @@ internal static class LoadingPanelView
     }
 
     // A half of the screen, anchored to its top or bottom edge and reaching out past it, showing the part of the
-    // loading picture that lies there when the two halves meet; the sky colour fills above the picture and the
-    // grass colour below it.
+    // loading picture that lies there when the two halves meet; the sky colour fills above the picture.
     private static SceneObject Half(SceneObject owner, string name, float anchorY, Sprite? picture, float pictureBottom)
     {
         var top = anchorY > 0.5f;
@@ -111,10 +110,8 @@ internal static class LoadingPanelView
         image.Rect.SizeDelta = PictureSize;
         image.Rect.AnchoredPosition = new Vector2(0, pictureBottom + (top ? 0 : OVERSCAN));
         AddImage(image, picture, Color.White);
-        if (!top)
-        {
-            GroundBelow(image, "Ground", LoadingGrass);
-        }
+        // Covering the window as the start screen's picture does, so that the halves meet in the same picture.
+        ScreenBackdrop.On(image, owner, skyAbove: true);
         return half;
     }
 }

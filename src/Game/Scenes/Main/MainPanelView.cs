@@ -15,20 +15,17 @@ namespace DoubleTake.Game.Scenes.Main;
 /// </summary>
 internal static class MainPanelView
 {
-    // The colour along the lower edge of the home picture, which the ground below it continues.
-    private static readonly Color HomeGrass = Color.FromHex("#61AB69");
-
     public static MainPanel Build(SceneObject canvas, GamePlatform platform)
     {
         var panel = Panel<MainPanel>(canvas, nameof(MainPanel));
         var owner = panel.Owner;
-        AddImage(StretchUp(owner, "Sky"), null, Sky, raycast: true);
+        AddImage(Cover(owner, "Sky"), null, Sky, raycast: true);
         var bg = new SceneObject("Bg", owner);
         bg.Rect.Anchor = new Vector2(0.5f, 0f);
         bg.Rect.Pivot = new Vector2(0.5f, 0f);
         bg.Rect.SizeDelta = new Vector2(1080, 1728);
         AddImage(bg, platform.GetSprite("bg_home"), Color.White);
-        GroundBelow(bg, "Ground", HomeGrass);
+        ScreenBackdrop.On(bg, owner, skyAbove: true);
         panel.m_bg = bg.Rect;
         JourneyBlockView.Build(panel, owner, platform, new Vector2(0, 85));
 
