@@ -5,43 +5,38 @@ using DoubleTake.Engine.UI;
 namespace DoubleTake.Game.Scenes;
 
 /// <summary>
-/// Keeps a screen's background picture covering the whole window as one picture, in its own shape. It is built
-/// where the portrait screen has it (its height there, standing on or centred in the canvas); it takes the width
-/// its picture's shape gives that height, about its pivot, so that a picture drawn wider than the portrait column
-/// shows its sides in a wide window. When the window still reaches past it, it grows about its pivot and then moves,
-/// no more than it must, until no part of the window is left uncovered. With <see cref="skyAbove"/> the sky
-/// colour behind it may show above its top edge, so it need not reach the window's top.
-/// Its place is reckoned in the panel's coordinates and applied as a change to its built place, so a picture
-/// inside a half of the loading mask still slides with its half.
+/// Keeps a screen's background picture covering the whole window as one picture, in its own shape. It is given
+/// the place the portrait screen has for it on the 1080 × 1920 canvas (its height there, standing on or centred
+/// in the canvas); it takes the width its picture's shape gives that height, about its pivot, so that a picture
+/// drawn wider than the portrait column shows its sides in a wide window. When the window still reaches past it,
+/// it grows about its pivot and then moves, no more than it must, until no part of the window is left uncovered.
+/// With <see cref="skyAbove"/> the sky colour behind it may show above its top edge, so it need not reach the
+/// window's top. The change is applied to its built place, so a picture inside a half of the loading mask still
+/// slides with its half.
 /// </summary>
 public sealed class ScreenBackdrop : Component
 {
     /// <summary>A sky of the picture's top colour lies behind it: the window above the picture's top is left to that.</summary>
     public bool skyAbove;
 
-    private SceneObject? _panel;
     private Rectangle _design;
     private Vector2 _builtPosition;
     private Canvas? _canvas;
 
-    /// <summary>Where the backdrop stands now, in the panel's coordinates.</summary>
+    /// <summary>Where the backdrop stands now, in canvas units (when what holds it is at rest).</summary>
     public Rectangle placed { get; private set; }
 
     /// <summary>
-    /// Makes <paramref name="picture"/>, as it stands now in <paramref name="panel"/> (at rest, as the view built it),
-    /// cover the window.
+    /// Makes <paramref name="picture"/>, whose place on the portrait screen is <paramref name="design"/> (canvas
+    /// units) while what holds it is at rest, cover the window.
     /// </summary>
-    public static ScreenBackdrop On(SceneObject picture, SceneObject panel, bool skyAbove = false)
+    public static ScreenBackdrop On(SceneObject picture, Rectangle design, bool skyAbove = false)
     {
         var backdrop = picture.AddComponent<ScreenBackdrop>();
         backdrop.skyAbove = skyAbove;
-        backdrop._panel = panel;
         backdrop._builtPosition = picture.Rect.AnchoredPosition;
-        var corners = picture.Rect.WorldCorners;
-        panel.Rect.TryWorldToLocal(Vector2.Min(corners[0], corners[2]), out var min);
-        panel.Rect.TryWorldToLocal(Vector2.Max(corners[0], corners[2]), out var max);
-        backdrop._design = Rectangle.FromMinMax(min, max);
-        backdrop.placed = backdrop._design;
+        backdrop._design = design;
+        backdrop.placed = design;
         return backdrop;
     }
 
@@ -68,7 +63,7 @@ public sealed class ScreenBackdrop : Component
 
     private void Cover()
     {
-        if (_canvas is not { } canvas || _panel is null || _design.Height <= 0)
+        if (_canvas is not { } canvas || _design.Height <= 0)
         {
             return;
         }
@@ -76,7 +71,7 @@ public sealed class ScreenBackdrop : Component
         var size = Picture(_design.Size);
         var anchor = _design.Min + (_design.Size * pivot);
         var picture = new Rectangle(anchor.X - (size.X * pivot.X), anchor.Y - (size.Y * pivot.Y), size.X, size.Y);
-        var window = InPanel(canvas.VisibleRect);
+        var window = canvas.VisibleRect;
         var need = skyAbove ? window with { Height = MathF.Max(0f, MathF.Min(window.YMax, picture.YMax) - window.Y) } : window;
 
         var scale = MathF.Max(1f, MathF.Max(need.Width / picture.Width, need.Height / picture.Height));
@@ -106,12 +101,5 @@ public sealed class ScreenBackdrop : Component
             start = to - length;
         }
         return start;
-    }
-
-    private Rectangle InPanel(Rectangle canvasRect)
-    {
-        _panel!.Rect.TryWorldToLocal(canvasRect.Min, out var min);
-        _panel.Rect.TryWorldToLocal(canvasRect.Max, out var max);
-        return Rectangle.FromMinMax(min, max);
     }
 }

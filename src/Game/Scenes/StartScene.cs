@@ -63,7 +63,7 @@ public static class StartScene
         AddImage(Cover(screen, "Sky"), null, Sky, raycast: true); // swallows taps while loading
         // The picture carries the title; it stands on the screen's lower edge, the sky colour above it.
         var bg = BottomPicture(screen, platform.GetSprite("bg_loading"));
-        ScreenBackdrop.On(bg, screen, skyAbove: true);
+        ScreenBackdrop.On(bg, new Rectangle(0, 0, 1080, 1080f / 1500f * 2400f), skyAbove: true);
 
         var bar = Place(screen, "Slider", new Vector2(0, -640), new Vector2(720, 48));
         AddImage(bar, platform.GetSprite("bar_track"), Color.White);

@@ -22,7 +22,7 @@ internal static class LevelPanelView
 
         var bg = Place(owner, "Bg", Vector2.Zero, new Vector2(1080, 2400));
         AddImage(bg, platform.GetSprite("bg_level"), White, raycast: true); // takes the taps that miss everything else
-        ScreenBackdrop.On(bg, owner);
+        ScreenBackdrop.On(bg, new Rectangle(0, -240, 1080, 2400));
         panel.m_bg = bg;
 
         LevelHudView.BuildTop(panel, owner, platform);

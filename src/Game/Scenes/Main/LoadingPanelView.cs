@@ -111,7 +111,7 @@ internal static class LoadingPanelView
         image.Rect.AnchoredPosition = new Vector2(0, pictureBottom + (top ? 0 : OVERSCAN));
         AddImage(image, picture, Color.White);
         // Covering the window as the start screen's picture does, so that the halves meet in the same picture.
-        ScreenBackdrop.On(image, owner, skyAbove: true);
+        ScreenBackdrop.On(image, new Rectangle(0, 0, PictureSize.X, PictureSize.Y), skyAbove: true);
         return half;
     }
 }

@@ -25,7 +25,7 @@ internal static class MainPanelView
         bg.Rect.Pivot = new Vector2(0.5f, 0f);
         bg.Rect.SizeDelta = new Vector2(1080, 1728);
         AddImage(bg, platform.GetSprite("bg_home"), Color.White);
-        ScreenBackdrop.On(bg, owner, skyAbove: true);
+        ScreenBackdrop.On(bg, new Rectangle(0, 0, 1080, 1728), skyAbove: true);
         panel.m_bg = bg.Rect;
         JourneyBlockView.Build(panel, owner, platform, new Vector2(0, 85));
 

@@ -26,7 +26,7 @@ internal static class VictoryPanelView
         owner.AddComponent<TransparencyGroup>();
         var bg = Place(owner, "Bg", Vector2.Zero, new Vector2(1080, 2700));
         AddImage(bg, platform.GetSprite("bg_victory"), Color.White, raycast: true);
-        ScreenBackdrop.On(bg, owner);
+        ScreenBackdrop.On(bg, new Rectangle(0, -390, 1080, 2700));
         panel.m_bg = bg.Rect;
 
         var root = new SceneObject("Root", owner);
