@@ -50,7 +50,16 @@ public class AppCommandLineTests
             options => { seen = options; return 0; }, new StringWriter());
 
         Assert.Equal(0, code);
-        Assert.Equal((2147483647, 3, true, -7, 800, 600), (seen!.Frames, seen.Autoplay, seen.Headless, seen.Seed, seen.WindowWidth, seen.WindowHeight));
+        Assert.Equal((2147483647, 3, true, -7, (800, 600)), (seen!.Frames, seen.Autoplay, seen.Headless, seen.Seed, seen.Window));
+    }
+
+    [Fact]
+    public void Without_a_window_size_the_game_opens_its_window_as_it_was_left()
+    {
+        AppOptions? seen = null;
+        new AppCommandLine().Run(["--frames", "1"], options => { seen = options; return 0; }, new StringWriter());
+
+        Assert.Null(seen!.Window);
     }
 
     private static (int Code, string Error, bool Ran) Run(string[] args)
