@@ -116,23 +116,32 @@ public sealed class AdScreenTests
         Assert.Contains(log.Lines, l => l.Message.StartsWith("AdSample-CollectAdData:ad_showed admob reward_", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_banner_under_a_level_takes_its_room_from_the_bottom_and_keeps_it_while_a_dialog_hides_it()
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)] // the boards side by side
+    public void A_banner_under_a_level_takes_its_room_from_the_bottom_and_keeps_it_while_a_dialog_hides_it(int width, int height)
     {
         using var game = ReadyLevel();
+        game.Host.World.Screen = DoubleTake.Engine.Scene.ScreenMetrics.Full(width, height);
+        game.Host.Step(2);
         var level = game.Controller.m_levelPanel;
         var strip = game.AdScreen.GetComponentInChildren<BannerStrip>(includeInactive: true)!;
         // The banner failed its loads while nothing filled; it tries again once its cool-down is over.
         Assert.True(game.Host.StepUntil(() => strip.shown is not null, 60 * 15), "no banner showed under the level");
         game.Host.Step(2);
 
-        // On this 1080 × 1920 screen at 96 dpi the banner is 80 % of the width and 90 units, 54 pixels, high.
-        var size = BannerStrip.PixelSize(strip.shown!.size, game.Host.World.Screen);
-        Assert.Equal((864f, 54f), (MathF.Round(size.X, 3), MathF.Round(size.Y, 3)));
         var cover = BannerStrip.CanvasCover(level.canvas!);
-        Assert.Equal(54f, cover, 3);
+        if (width == 1080)
+        {
+            // On this 1080 × 1920 screen at 96 dpi the banner is 80 % of the width and 90 units, 54 pixels, high.
+            var size = BannerStrip.PixelSize(strip.shown!.size, game.Host.World.Screen);
+            Assert.Equal((864f, 54f), (MathF.Round(size.X, 3), MathF.Round(size.Y, 3)));
+            Assert.Equal(54f, cover, 3);
+        }
+        Assert.True(cover > 0f, "the banner takes no room");
         Assert.True(level.m_bottomNode.Rect.WorldRect.YMin >= cover, "the bottom bar reaches under the banner");
         Assert.True(level.m_frame2.Rect.WorldRect.YMin > level.m_bottomNode.Rect.WorldRect.YMax, "the boards reach into the bottom bar");
+        Assert.True(level.m_frame1.Rect.WorldRect.YMin > level.m_bottomNode.Rect.WorldRect.YMax, "the boards reach into the bottom bar");
         var bottomBar = level.m_bottomNode.Rect.WorldRect;
 
         game.Controller.OpenPausePanel(0);
