@@ -20,7 +20,6 @@ internal static class MainUi
     public static readonly Color TitleOutline = Color.FromHex("#2E6DA4");
 
     /// <summary>The note of the screens that are still placeholders.</summary>
-    public const string COMING_SOON = "Coming soon!";
 
     public const float OPEN_SECONDS = 0.25f;
     public const float CLOSE_SECONDS = 0.15f;
@@ -68,22 +67,6 @@ internal static class MainUi
     }
 
     /// <summary>
-    /// A dialog with a title, the screen's <paramref name="picture"/> and a note that the screen is on the way;
-    /// closed from its corner button.
-    /// </summary>
-    public static T ComingSoon<T>(SceneObject canvas, GamePlatform platform, string name, string titleKey, string picture, Vector2 pictureSize)
-        where T : DialogPanel, new()
-    {
-        var panel = Panel<T>(canvas, name);
-        var size = new Vector2(900, 660);
-        var root = Dialog(panel, platform, titleKey, size);
-        HangTitle(root, size);
-        AddImage(Place(root, "Picture", new Vector2(0, -20), pictureSize), platform.GetSprite(picture), Color.White);
-        AddLabel(Place(root, "Note", new Vector2(0, -190), new Vector2(760, 80)), COMING_SOON, FONT_BODY, 40, Ink.WithAlpha(0.8f));
-        return panel;
-    }
-
-    /// <summary>
     /// A title too long for one line ("Enjoying Double Take?") wraps downwards into the card, instead of growing up
     /// from the middle of its box to the card's edge; one line stays where the other dialogs have it.
     /// </summary>
@@ -95,17 +78,6 @@ internal static class MainUi
         title.GetComponent<Label>()!.Alignment = TextAlignment.UpperCenter;
         title.Rect.SizeDelta = new Vector2(title.Rect.SizeDelta.X, twoLines);
         title.Rect.AnchoredPosition = new Vector2(0, (size.Y / 2) - top - (twoLines / 2));
-    }
-
-    /// <summary>A placeholder reward dialog: a picture, and a "Root/ContinueBtn" that leads on without paying.</summary>
-    public static T LeadOn<T>(SceneObject canvas, GamePlatform platform, string name, string titleKey, string picture, Vector2 pictureSize)
-        where T : PanelBase, new()
-    {
-        var panel = Panel<T>(canvas, name);
-        var root = Dialog(panel, platform, titleKey, new Vector2(880, 740), closeButton: false);
-        AddImage(Place(root, "Picture", new Vector2(0, 60), pictureSize), platform.GetSprite(picture), Color.White);
-        TextButton(root, "ContinueBtn", platform, "btn_orange", "common_continue", new Vector2(0, -210), new Vector2(520, 150));
-        return panel;
     }
 
     /// <summary>"Open" scales the card up from 0.85 and fades the panel in; "Close" does the reverse, then closes the panel.</summary>
