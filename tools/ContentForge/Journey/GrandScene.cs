@@ -24,12 +24,63 @@ internal static class GrandScene
     /// <summary>Themes whose reward is at its best by night, lights lit.</summary>
     private static readonly HashSet<string> NightThemes = ["city", "festival", "harbour", "market", "winter"];
 
-    public static Scene Compose(int stage, int width, int height, ulong seed)
+    /// <summary>
+    /// The picture of each journey place, so that it shows what its name says: theme, layout (its index in the
+    /// theme), hour and season. A stage the table does not name takes a theme in turn.
+    /// </summary>
+    private static readonly Dictionary<string, (string Theme, int Layout, TimeOfDay Time, Season Season)> Places = new(StringComparer.Ordinal)
     {
-        var theme = Themes.All[stage * 5 % Themes.All.Count];
+        ["journey_01"] = ("garden", 0, TimeOfDay.Noon, Season.Summer), // Sunny Meadow
+        ["journey_02"] = ("farm", 1, TimeOfDay.Golden, Season.Summer), // Old Windmill
+        ["journey_03"] = ("garden", 2, TimeOfDay.Morning, Season.Spring), // Cherry Orchard
+        ["journey_04"] = ("harbour", 3, TimeOfDay.Golden, Season.Summer), // Lighthouse Point
+        ["journey_05"] = ("harbour", 0, TimeOfDay.Morning, Season.Summer), // Fishing Village
+        ["journey_06"] = ("forest", 1, TimeOfDay.Morning, Season.Autumn), // Misty Lake
+        ["journey_07"] = ("forest", 2, TimeOfDay.Golden, Season.Summer), // Pine Ridge
+        ["journey_08"] = ("winter", 1, TimeOfDay.Dusk, Season.Winter), // Crystal Cave
+        ["journey_09"] = ("desert", 2, TimeOfDay.Golden, Season.Summer), // Canyon Trail
+        ["journey_10"] = ("desert", 1, TimeOfDay.Noon, Season.Summer), // Desert Oasis
+        ["journey_11"] = ("forest", 3, TimeOfDay.Noon, Season.Spring), // Bamboo Grove
+        ["journey_12"] = ("garden", 3, TimeOfDay.Golden, Season.Summer), // Tea Terraces
+        ["journey_13"] = ("seaside", 1, TimeOfDay.Noon, Season.Summer), // Coral Reef
+        ["journey_14"] = ("seaside", 0, TimeOfDay.Dusk, Season.Summer), // Volcano Island
+        ["journey_15"] = ("winter", 3, TimeOfDay.Night, Season.Winter), // Northern Lights
+        ["journey_16"] = ("winter", 0, TimeOfDay.Night, Season.Winter), // Ice Palace
+        ["journey_17"] = ("city", 3, TimeOfDay.Golden, Season.Summer), // Sky Bridge
+        ["journey_18"] = ("city", 1, TimeOfDay.Morning, Season.Summer), // Cloud Castle
+        ["journey_19"] = ("space", 2, TimeOfDay.Noon, Season.Summer), // Starlit Observatory
+        ["journey_20"] = ("space", 0, TimeOfDay.Noon, Season.Summer), // Moon Garden
+        ["journey_21"] = ("forest", 0, TimeOfDay.Morning, Season.Summer), // Rainbow Falls
+        ["journey_22"] = ("desert", 0, TimeOfDay.Golden, Season.Summer), // Golden Temple
+        ["journey_23"] = ("winter", 2, TimeOfDay.Night, Season.Winter), // Aurora Peak
+        ["journey_24"] = ("festival", 0, TimeOfDay.Dusk, Season.Summer), // Harvest Fair
+    };
+
+    public static Scene Compose(string id, int stage, int width, int height, ulong seed)
+    {
         var rng = new Rng(seed);
-        var scene = SceneComposer.Compose(theme, width, height, rng.Fork("scene"), stage, 40);
-        var look = scene.Look with { Time = HourOf(theme, stage), SunSide = stage % 2 == 0 ? -0.7f : 0.7f };
+        var sunSide = stage % 2 == 0 ? -0.7f : 0.7f;
+        Theme theme;
+        Scene scene;
+        Look look;
+        if (Places.TryGetValue(id, out var place))
+        {
+            theme = Themes.ByName(place.Theme);
+            scene = SceneComposer.Compose(theme, width, height, rng.Fork("scene"), place.Layout, 40);
+            look = new Look(place.Time, place.Season, sunSide);
+            if (scene.Look.Season == Season.Summer && place.Season != Season.Summer)
+            {
+                // Composed in summer colours (the season that changes nothing); the place's season turns its plants.
+                scene = scene with { Props = [.. scene.Props.Select(p => p.Kind.Foliage ? p with { Color = look.Seasoned(p.Color) } : p)] };
+            }
+        }
+        else
+        {
+            theme = Themes.All[stage * 5 % Themes.All.Count];
+            scene = SceneComposer.Compose(theme, width, height, rng.Fork("scene"), stage, 40);
+            look = scene.Look with { Time = HourOf(theme, stage), SunSide = sunSide };
+        }
+
         if (!Landmarks.TryGetValue(theme.Name, out var kind))
         {
             return scene with { Look = look, Finish = BloomAndVignette };

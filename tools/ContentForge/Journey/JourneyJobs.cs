@@ -7,7 +7,7 @@ namespace ContentForge.Journey;
 /// <summary>"Addressable/Journey/&lt;id&gt;.png" for every journey stage: a grand picture of its own from the stage's id.</summary>
 internal static class JourneyJobs
 {
-    private const string Version = "journey-2";
+    private const string Version = "journey-3";
 
     public const int Width = 720;
     public const int Height = 480;
@@ -22,7 +22,7 @@ internal static class JourneyJobs
             var output = $"Addressable/Journey/{id}.png";
             yield return new AssetJob($"journey:{id}", $"{Version}:{stage}:{seed}", [output], writer =>
             {
-                var scene = GrandScene.Compose(stage, Width, Height, seed);
+                var scene = GrandScene.Compose(id, stage, Width, Height, seed);
                 using var bitmap = Raster.Render(Width, Height, s => DrawFramed(s, scene), opaque: false);
                 writer.Write(output, Raster.Png(bitmap));
                 return null;
