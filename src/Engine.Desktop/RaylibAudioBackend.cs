@@ -1,27 +1,41 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using DoubleTake.Engine.Audio;
+using DoubleTake.Engine.Audio.Mixing;
 using DoubleTake.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace DoubleTake.Engine.Desktop;
 
 /// <summary>
-/// Plays the mixer's sounds and music on raylib's audio device. A sound may sound several times at once (a burst
-/// of coins): each plays on a free voice, up to <see cref="VoicesPerSound"/>, after which busy voices are cut in turn. Music
-/// streams from its file and is fed once a frame. Open it with <see cref="Open"/>, which falls back to silence when
-/// no device opens.
+/// Sound on raylib's audio device: the engine's own mixer (<see cref="MixingAudioBackend"/>) renders every sound and
+/// the music, limited, and raylib only plays that one stereo stream, pulling it from the device's thread. So the
+/// output keeps flowing while the main thread stalls. Open it with <see cref="Open"/>, which falls back to silence
+/// when no device opens.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    /// <summary>How many copies of one sound can play over each other.</summary>
-    public const int VoicesPerSound = 4;
+    /// <summary>Frames the device pulls at a time: about 12 ms, which is also what a sound may wait to start.</summary>
+    private const int PullFrames = 512;
 
-    private readonly List<SoundClip> _sounds = [];
-    private readonly List<MusicClip> _music = [];
+    // The device calls a static function; only one stream is ever open.
+    private static MixingAudioBackend? s_mixer;
+
+    private readonly MixingAudioBackend _mixer = new();
+    private readonly AudioStream _stream;
     private bool _disposed;
 
-    private RaylibAudioBackend()
+    private unsafe RaylibAudioBackend()
     {
+        s_mixer = _mixer;
+        Raylib.SetAudioStreamBufferSizeDefault(PullFrames);
+        _stream = Raylib.LoadAudioStream(MixingAudioBackend.SampleRate, 32, 2);
+        Raylib.SetAudioStreamCallback(_stream, &Pull);
+        Raylib.PlayAudioStream(_stream);
     }
+
+    /// <summary>The mixer it plays.</summary>
+    public MixingAudioBackend Mixer => _mixer;
 
     /// <summary>Opens the default audio device; without one, a silent backend (logged) so the game plays on mute.</summary>
     public static IAudioBackend Open()
@@ -40,97 +54,30 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     /// <inheritdoc />
-    public IAudioClip? LoadSound(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        var sound = Raylib.LoadSound(path);
-        if (!Raylib.IsSoundValid(sound))
-        {
-            return null;
-        }
-        var clip = new SoundClip(path, sound);
-        _sounds.Add(clip);
-        return clip;
-    }
+    public IAudioClip? LoadSound(string path) => _mixer.LoadSound(path);
 
     /// <inheritdoc />
-    public IAudioClip? LoadMusic(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        var music = Raylib.LoadMusicStream(path);
-        if (!Raylib.IsMusicValid(music))
-        {
-            return null;
-        }
-        var clip = new MusicClip(path, music);
-        _music.Add(clip);
-        return clip;
-    }
+    public IAudioClip? LoadMusic(string path) => _mixer.LoadMusic(path);
 
     /// <inheritdoc />
-    public void PlaySound(IAudioClip sound, float volume)
-    {
-        if (sound is SoundClip clip)
-        {
-            var voice = clip.FreeVoice();
-            Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
-            Raylib.PlaySound(voice);
-        }
-    }
+    public void PlaySound(IAudioClip sound, float volume) => _mixer.PlaySound(sound, volume);
 
     /// <inheritdoc />
-    public void PlayMusic(IAudioClip music, bool loop, float volume)
-    {
-        if (music is MusicClip clip)
-        {
-            // From the beginning, even when it was playing.
-            Raylib.StopMusicStream(clip.Music);
-            clip.Music.Looping = loop;
-            Raylib.SetMusicVolume(clip.Music, Math.Clamp(volume, 0f, 1f));
-            Raylib.PlayMusicStream(clip.Music);
-        }
-    }
+    public void PlayMusic(IAudioClip music, bool loop, float volume) => _mixer.PlayMusic(music, loop, volume);
 
     /// <inheritdoc />
-    public void StopMusic(IAudioClip music)
-    {
-        if (music is MusicClip clip)
-        {
-            Raylib.StopMusicStream(clip.Music);
-        }
-    }
+    public void StopMusic(IAudioClip music) => _mixer.StopMusic(music);
 
     /// <inheritdoc />
-    public void SetMusicVolume(IAudioClip music, float volume)
-    {
-        if (music is MusicClip clip)
-        {
-            Raylib.SetMusicVolume(clip.Music, Math.Clamp(volume, 0f, 1f));
-        }
-    }
+    public void SetMusicVolume(IAudioClip music, float volume) => _mixer.SetMusicVolume(music, volume);
 
     /// <inheritdoc />
-    public bool IsMusicPlaying(IAudioClip music) => music is MusicClip clip && Raylib.IsMusicStreamPlaying(clip.Music);
+    public bool IsMusicPlaying(IAudioClip music) => _mixer.IsMusicPlaying(music);
 
     /// <inheritdoc />
-    public void Update()
-    {
-        foreach (var clip in _music)
-        {
-            if (Raylib.IsMusicStreamPlaying(clip.Music))
-            {
-                Raylib.UpdateMusicStream(clip.Music);
-            }
-        }
-    }
+    public void Update() => _mixer.Update();
 
-    /// <summary>Unloads every sound and music stream and closes the device.</summary>
+    /// <summary>Stops the stream, closes the device and the music files.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -138,63 +85,29 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         _disposed = true;
-        foreach (var clip in _sounds)
-        {
-            clip.Unload();
-        }
-        foreach (var clip in _music)
-        {
-            Raylib.UnloadMusicStream(clip.Music);
-        }
-        _sounds.Clear();
-        _music.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
+        s_mixer = null;
+        _mixer.Dispose();
     }
 
-    private sealed class SoundClip(string path, Sound sound) : IAudioClip
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void Pull(void* buffer, uint frames)
     {
-        // The first voice is the loaded sound itself; the others share its samples.
-        private readonly List<Sound> _voices = [sound];
-        private int _next;
-
-        public string Path { get; } = path;
-
-        public Sound FreeVoice()
+        var output = new Span<float>(buffer, (int)frames * 2);
+        try
         {
-            foreach (var voice in _voices)
+            if (s_mixer is { } mixer)
             {
-                if (!Raylib.IsSoundPlaying(voice))
-                {
-                    return voice;
-                }
+                mixer.Render(output);
+                return;
             }
-            if (_voices.Count < VoicesPerSound)
-            {
-                var alias = Raylib.LoadSoundAlias(_voices[0]);
-                _voices.Add(alias);
-                return alias;
-            }
-            // Every voice is busy: cut them in turn.
-            var oldest = _voices[_next];
-            _next = (_next + 1) % _voices.Count;
-            return oldest;
         }
-
-        public void Unload()
+        catch (Exception)
         {
-            for (var i = 1; i < _voices.Count; i++)
-            {
-                Raylib.UnloadSoundAlias(_voices[i]);
-            }
-            Raylib.UnloadSound(_voices[0]);
+            // Nothing may be thrown back into the device's thread; this buffer stays silent.
         }
-    }
-
-    private sealed class MusicClip(string path, Music music) : IAudioClip
-    {
-        // A field, not a property: raylib's calls take the struct by value, and the loop flag is set on it.
-        public Music Music = music;
-
-        public string Path { get; } = path;
+        output.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using DoubleTake.Engine.Audio;
+using DoubleTake.Engine.Audio.Mixing;
 using DoubleTake.Engine.Desktop;
 
 namespace DoubleTake.Desktop.Tests;
@@ -18,8 +19,8 @@ public sealed class RaylibAudioTests : IDisposable
 
         var tap = _backend.LoadSound(Path.Combine(Content, "Sounds", "tap.wav"));
         Assert.NotNull(tap);
-        // More at once than there are voices: the busiest are cut, nothing fails.
-        for (var i = 0; i < RaylibAudioBackend.VoicesPerSound + 2; i++)
+        // More at once than there are voices: the quietest are stolen, nothing fails.
+        for (var i = 0; i < MixingAudioBackend.MaxVoices + 2; i++)
         {
             _backend.PlaySound(tap, 0.5f);
         }

@@ -17,6 +17,7 @@ public sealed class AudioMixer
     private readonly PlaylistPlayer _playlists;
     private readonly Dictionary<string, AudioBus> _buses = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _soundBuses = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _startedThisFrame = new(StringComparer.Ordinal);
 
     /// <param name="backend">The device the sound goes to.</param>
     /// <param name="contentFolder">The installed content folder (the one holding <c>Sounds/</c> and <c>Music/</c>).</param>
@@ -67,11 +68,15 @@ public sealed class AudioMixer
     /// <summary>Makes the sound <paramref name="soundName"/> play on <paramref name="busName"/> instead of <see cref="SoundBus"/>.</summary>
     public void AssignBus(string soundName, string busName) => _soundBuses[soundName] = busName;
 
-    /// <summary>Plays the sound <paramref name="name"/> once at <paramref name="volume"/> times its bus's volume; nothing on a muted bus.</summary>
+    /// <summary>
+    /// Plays the sound <paramref name="name"/> once at <paramref name="volume"/> times its bus's volume; nothing on a
+    /// muted bus. A sound starts at most once a frame: further starts in the same frame are dropped, since identical
+    /// copies starting together only add up in phase into one louder, clipping copy.
+    /// </summary>
     public void PlaySound(string name, float volume = 1f)
     {
         var bus = Bus(_soundBuses.GetValueOrDefault(name, SoundBus));
-        if (Hushed || bus.EffectiveVolume <= 0f || _clips.Sound(name) is not { } clip)
+        if (Hushed || bus.EffectiveVolume <= 0f || _clips.Sound(name) is not { } clip || !_startedThisFrame.Add(name))
         {
             return;
         }
@@ -81,7 +86,10 @@ public sealed class AudioMixer
     /// <summary>Gives a playlist its clips, played in this order.</summary>
     public void DefinePlaylist(string name, params string[] clipNames) => _playlists.Define(name, clipNames);
 
-    /// <summary>Switches to the playlist <paramref name="name"/>: its first clip starts. The playlist already playing goes on.</summary>
+    /// <summary>
+    /// Switches to the playlist <paramref name="name"/>: its first clip starts, crossfading over half a second with
+    /// the music that played. The playlist already playing goes on.
+    /// </summary>
     public void ChangePlaylist(string name) => _playlists.Change(name);
 
     /// <summary>Stops the music.</summary>
@@ -93,6 +101,7 @@ public sealed class AudioMixer
     /// <summary>Advances fades and playlists by <paramref name="unscaledSeconds"/> and feeds the backend's streams.</summary>
     public void Update(float unscaledSeconds)
     {
+        _startedThisFrame.Clear();
         _playlists.Update(Math.Max(0f, unscaledSeconds));
         _backend.Update();
     }

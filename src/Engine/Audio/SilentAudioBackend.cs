@@ -46,6 +46,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
     }
 
+    /// <summary>Forgets the requests recorded so far.</summary>
+    public void Clear() => _calls.Clear();
+
     /// <summary>Lets the music from <paramref name="path"/> reach its end, as a clip without a loop would.</summary>
     public void EndMusic(string path) => _playing.Remove(path);
 

@@ -28,9 +28,11 @@ public sealed class AudioMixerTests : IDisposable
 
         _mixer.PlaySound("tap", 0.8f);
         _mixer.PlaySound("right");
+        _mixer.Update(1f / 60);
         _mixer.Bus(AudioMixer.SoundBus).Muted = true;
         _mixer.PlaySound("tap");
         _mixer.PlaySound("right");
+        _mixer.Update(1f / 60);
         _mixer.Bus(AudioMixer.SoundBus).Muted = false;
         _mixer.PlaySound("tap");
 
@@ -53,16 +55,61 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void SwitchingPlaylistsStopsTheOldAndStartsTheFirstClipOfTheNew()
+    public void ASoundStartsAtMostOnceAFrame()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            _mixer.PlaySound("right");
+        }
+        _mixer.PlaySound("tap");
+        _mixer.Update(1f / 60);
+        _mixer.PlaySound("right");
+
+        Assert.Equal([Sound("right"), Sound("tap"), Sound("right")], _backend.Calls.Where(c => c.Kind == AudioCallKind.PlaySound).Select(c => c.Path));
+    }
+
+    [Fact]
+    public void SwitchingPlaylistsCrossfadesTheOldIntoTheFirstClipOfTheNew()
     {
         _mixer.ChangePlaylist("menu");
         _mixer.ChangePlaylist("menu");
+        _mixer.PlaylistMasterVolume = 0.8f;
+        _backend.Clear();
         _mixer.ChangePlaylist("gamebg");
-
         Assert.Equal("gamebg", _mixer.CurrentPlaylist);
-        Assert.Equal(
-            [new(AudioCallKind.PlayMusic, Music("menu"), 1f, true), new(AudioCallKind.StopMusic, Music("menu"), 0f, false), new AudioCall(AudioCallKind.PlayMusic, Music("gamebg"), 1f, true)],
-            _backend.Calls);
+        Assert.Equal(new AudioCall(AudioCallKind.PlayMusic, Music("gamebg"), 0f, true), _backend.Calls.Single());
+
+        // (seconds into the fade, the leaving level, the arriving level): equal power, so the middle is 1/√2 each.
+        (float At, float Menu, float Game)[] levels = [(0.125f, 0.739f, 0.306f), (0.25f, 0.566f, 0.566f), (0.375f, 0.306f, 0.739f)];
+        foreach (var (at, menu, game) in levels)
+        {
+            _backend.Clear();
+            _mixer.Update(0.125f);
+            Assert.Equal(menu, VolumeOf("menu"), 3);
+            Assert.Equal(game, VolumeOf("gamebg"), 3);
+        }
+        _backend.Clear();
+        _mixer.Update(0.125f);
+        Assert.Contains(new AudioCall(AudioCallKind.StopMusic, Music("menu"), 0f, false), _backend.Calls);
+        Assert.Equal(0.8f, VolumeOf("gamebg"), 4);
+        Assert.True(_backend.IsMusicPlaying(new TestClip(Music("gamebg"))));
+    }
+
+    [Fact]
+    public void ASwitchBackWhileTheFadeRunsRestartsTheLeavingTuneAndNothingIsLeftPlaying()
+    {
+        _mixer.ChangePlaylist("menu");
+        _mixer.ChangePlaylist("gamebg");
+        _mixer.Update(0.2f);
+        _mixer.ChangePlaylist("menu");
+        _mixer.Update(0.6f);
+
+        Assert.Equal("menu", _mixer.CurrentPlaylist);
+        Assert.True(_backend.IsMusicPlaying(new TestClip(Music("menu"))));
+        Assert.False(_backend.IsMusicPlaying(new TestClip(Music("gamebg"))));
+        Assert.Equal(1f, VolumeOf("menu"), 4);
+        _mixer.StopPlaylist();
+        Assert.False(_backend.IsMusicPlaying(new TestClip(Music("menu"))));
     }
 
     [Fact]
@@ -125,9 +172,13 @@ public sealed class AudioMixerTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
+    private float VolumeOf(string music) => _backend.Calls.Last(c => c.Path == Music(music) && c.Kind is AudioCallKind.SetMusicVolume or AudioCallKind.PlayMusic).Volume;
+
     private float LastMusicVolume() => _backend.Calls.Last(c => c.Kind is AudioCallKind.SetMusicVolume or AudioCallKind.PlayMusic).Volume;
 
     private string Sound(string name) => _content.File($"Sounds/{name}.wav");
 
     private string Music(string name) => _content.File($"Music/{name}.wav");
+
+    private sealed record TestClip(string Path) : IAudioClip;
 }
