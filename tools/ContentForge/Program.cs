@@ -14,6 +14,7 @@ public static class Program
             BuildCommand.Create(),
             PackageCommand.Create(),
             CheckCommand.Create(),
+            CheckSoundsCommand.Create(),
             CipherCommands.Encrypt(),
             CipherCommands.Decrypt(),
             ImportCommand.Create(),

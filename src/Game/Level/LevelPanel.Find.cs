@@ -14,6 +14,9 @@ public partial class LevelPanel
     /// <summary>The combo label's largest scale, as it pops in.</summary>
     public const float COMBO_PEAK_SCALE = 1.15f;
 
+    /// <summary>The find sound is this and the combo count it reaches, "right_1" to "right_9": a rising ladder.</summary>
+    public const string RIGHT_SOUND = "right_";
+
     private int m_curLiveCount;
     private int m_combo;
     private float m_comboTime;
@@ -38,7 +41,7 @@ public partial class LevelPanel
         {
             return;
         }
-        Game.PlaySound("right");
+        Game.PlaySound(RIGHT_SOUND + Math.Min(ComboOfNextFind(index), MAX_COMBO_SHOWN));
         StopHintPulse();
         FindDiffCorrect(index, position);
         if (m_isSkip)
@@ -163,10 +166,22 @@ public partial class LevelPanel
     }
 
     // A find within 8 s of the last counted one continues the chain; the label shows from the second find on.
+    // The combo a find of slot index reaches; a difference found already counts nothing and keeps the current rung.
+    private int ComboOfNextFind(int index)
+    {
+        if (index >= 0 && index < m_allDiffInfo.Count && m_allDiffInfo[index].m_find)
+        {
+            return Math.Max(1, m_combo);
+        }
+        return ComboContinues((float)Time.RealtimeSinceStartup) ? m_combo + 1 : 1;
+    }
+
+    private bool ComboContinues(float now) => m_combo != 0 && now - m_comboTime < COMBO_SECONDS;
+
     private void CountCombo(Vector2 at)
     {
         var now = (float)Time.RealtimeSinceStartup;
-        if (m_combo != 0 && now - m_comboTime < COMBO_SECONDS)
+        if (ComboContinues(now))
         {
             m_combo++;
             m_comboTime = now;

@@ -16,6 +16,9 @@ public abstract class GoldCoinPanel : PanelBase
 {
     public const string HIT_SOUND = "gold_get";
 
+    /// <summary>The landing sound comes in this many takes, "gold_get_1" on, played in turn so a burst never repeats one.</summary>
+    public const int HIT_SOUND_VARIANTS = 5;
+
     // How much the counter's coin swells on each arrival, and how fast it settles back.
     private const float TARGET_PULSE = 1.25f;
     private const float TARGET_PULSE_SECONDS = 0.12f;
@@ -46,6 +49,7 @@ public abstract class GoldCoinPanel : PanelBase
 
     protected ObjectPool? m_goldHitPool;
     protected Vector2[] m_dirs = [];
+    private int m_hitVariant;
 
     public override void Initialize()
     {
@@ -213,7 +217,8 @@ public abstract class GoldCoinPanel : PanelBase
         }
         if (withSound)
         {
-            PlaySound(HIT_SOUND);
+            m_hitVariant = (m_hitVariant % HIT_SOUND_VARIANTS) + 1;
+            PlaySound($"{HIT_SOUND}_{m_hitVariant}");
         }
     }
 }

@@ -1,3 +1,4 @@
+using DoubleTake.Engine.Audio;
 using DoubleTake.Game.Tests.Analytics;
 
 namespace DoubleTake.Game.Tests.Level;
@@ -27,6 +28,21 @@ public sealed class ComboAndPercentTests : IDisposable
         }
 
         Assert.Equal(combos, seen);
+        // Each find plays the rung of the ladder its combo reached.
+        Assert.Equal(combos.Select(c => $"right_{c}"), RightSounds());
+    }
+
+    [Fact]
+    public void The_ladder_tops_out_at_its_ninth_rung()
+    {
+        var panel = _board.WithLevel(10).EnterLevel();
+        var found = Math.Min(11, panel.diffCount - 1);
+        for (var i = 0; i < found; i++)
+        {
+            _board.TapDiff(i);
+        }
+
+        Assert.Equal(Enumerable.Range(1, found).Select(c => $"right_{Math.Min(c, 9)}"), RightSounds());
     }
 
     [Fact]
@@ -41,6 +57,7 @@ public sealed class ComboAndPercentTests : IDisposable
         _board.TapDiff(2);
 
         Assert.Equal(1, panel.combo);
+        Assert.Equal(["right_1", "right_2", "right_1"], RightSounds());
     }
 
     [Fact]
@@ -105,4 +122,7 @@ public sealed class ComboAndPercentTests : IDisposable
 
     private static LevelPanel.AssetData.DiffData Circle(float x, float y) =>
         new() { borderType = DiffLayout.BORDER_CIRCLE, radius = 12, x = x, y = y };
+
+    private List<string> RightSounds() =>
+        [.. _board.Game.Sound.Calls.Where(c => c.Kind == AudioCallKind.PlaySound).Select(c => Path.GetFileNameWithoutExtension(c.Path)).Where(n => n.StartsWith("right_", StringComparison.Ordinal))];
 }

@@ -80,7 +80,7 @@ public sealed class LevelWinTests : IDisposable
 
             Assert.Equal(2, pulses);
             Assert.Equal(1, panel.findedDiffCount);
-            Assert.Contains(_board.Game.Sound.Calls.Skip(sounds), c => c.Path.EndsWith("right.wav", StringComparison.Ordinal));
+            Assert.Contains(_board.Game.Sound.Calls.Skip(sounds), c => c.Path.EndsWith("right_1.wav", StringComparison.Ordinal));
             Assert.False(panel.allFlagInfo[1].normalGot.ActiveSelf);
         }
         finally

@@ -33,7 +33,9 @@ public sealed class GoldTests
 
         Assert.Equal(0, ActiveCoins(panel));
         Assert.Equal((200 + amount).ToString(System.Globalization.CultureInfo.InvariantCulture), panel.m_goldCount.Text);
-        Assert.Equal(coins, Played(game, "gold_get"));
+        // One landing sound per coin, the takes in turn.
+        Assert.Equal(coins, LandingSounds(game).Count);
+        Assert.Equal(Enumerable.Range(0, coins).Select(i => $"gold_get_{(i % GoldCoinPanel.HIT_SOUND_VARIANTS) + 1}"), LandingSounds(game));
         Assert.Equal(1, Played(game, "gold_collect"));
         Assert.Equal(1, calls);
         Assert.False(panel.isShown);
@@ -156,7 +158,7 @@ public sealed class GoldTests
         Assert.Equal((0, 0), (panel.m_goldStartNums, panel.m_CountingNums));
         Assert.Equal(2, Played(game, "letter2word"));
         Assert.Equal(2, Played(game, "gold_collect"));
-        Assert.Equal(0, Played(game, "gold_get"));
+        Assert.Empty(LandingSounds(game));
     }
 
     [Fact]
@@ -247,6 +249,9 @@ public sealed class GoldTests
 
     private static int ActiveCoins(GoldCoinPanel panel) =>
         panel.m_goldTemplate!.Parent!.Children.Count(c => c != panel.m_goldTemplate && c.ActiveSelf);
+
+    private static List<string> LandingSounds(GameFixture game) =>
+        [.. game.Sound.Calls.Where(c => c.Kind == AudioCallKind.PlaySound).Select(c => Path.GetFileNameWithoutExtension(c.Path)).Where(n => n.StartsWith("gold_get_", StringComparison.Ordinal))];
 
     private static int Played(GameFixture game, string sound) =>
         game.Sound.Calls.Count(c => c.Kind == AudioCallKind.PlaySound && c.Path.EndsWith("/" + sound + ".wav", StringComparison.Ordinal));

@@ -6,16 +6,16 @@ namespace ContentForge.Audio;
 internal static class AudioJobs
 {
     /// <summary>Raise when a recipe changes, so builds make the sounds again.</summary>
-    private const string Version = "audio-1";
+    private const string Version = "audio-2";
 
     public static IEnumerable<AssetJob> Create()
     {
-        foreach (var (name, recipe) in SoundLibrary.Sounds)
+        foreach (var (name, recipe) in SoundLibrary.All())
         {
             var output = $"Sounds/{name}.wav";
             yield return new AssetJob($"sound:{name}", Version, [output], writer =>
             {
-                writer.Write(output, WavFile.Encode(recipe()));
+                writer.Write(output, WavFile.Encode(recipe.Render()));
                 return null;
             });
         }
