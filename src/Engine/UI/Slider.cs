@@ -16,6 +16,9 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     /// <summary>Called with the new value after each change.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>Called when the player lets go of it after a press or drag: the moment to save what was set.</summary>
+    public event Action<float>? Released;
+
     /// <summary>The rectangle that shows the filled part; it should stretch over its parent.</summary>
     public RectTransform? FillRect { get; set; }
 
@@ -39,10 +42,26 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>Shows <paramref name="value"/> (clamped) without calling <see cref="ValueChanged"/>: a stored setting put on show.</summary>
+    public void SetValueWithoutNotify(float value)
+    {
+        _value = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+        UpdateFill();
+    }
+
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
         TakeValueFrom(eventData);
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        if (AcceptsPointer && IsInteractable())
+        {
+            Released?.Invoke(_value);
+        }
     }
 
     public void OnDrag(PointerEventData eventData) => TakeValueFrom(eventData);

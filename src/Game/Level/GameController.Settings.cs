@@ -32,6 +32,28 @@ public partial class GameController
         DataCenter.Instance.GetSettingsData().soundMute = mute;
     }
 
+    /// <summary>Sets the music's volume (0 to 1) under its mute and remembers it; the panel that changed it saves the settings.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        volume = ClampVolume(volume);
+        if (Audio is { } audio)
+        {
+            audio.PlaylistMasterVolume = volume;
+        }
+        DataCenter.Instance.GetSettingsData().musicVolume = volume;
+    }
+
+    /// <summary>Sets the sound effects' volume (0 to 1) under their mute and remembers it; the panel that changed it saves the settings.</summary>
+    public void SetSoundVolume(float volume)
+    {
+        volume = ClampVolume(volume);
+        if (Audio is { } audio)
+        {
+            audio.Bus(SOUND_BUS).Volume = volume;
+        }
+        DataCenter.Instance.GetSettingsData().soundVolume = volume;
+    }
+
     /// <summary>Remembers whether the level board may vibrate; the panel that changed it saves the settings.</summary>
     public void SetVibrateMute(bool mute) => DataCenter.Instance.GetSettingsData().vibrateMute = mute;
 
@@ -49,12 +71,17 @@ public partial class GameController
 
     private static AudioMixer? Audio => CoreMain.Instance.platform?.audio;
 
+    // A stored volume that is not a number plays at full volume rather than silencing the game for good.
+    private static float ClampVolume(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+
     private static void ApplyMuteSettings(SettingsData settings)
     {
         if (Audio is not { } audio)
         {
             return;
         }
+        audio.PlaylistMasterVolume = ClampVolume(settings.musicVolume);
+        audio.Bus(SOUND_BUS).Volume = ClampVolume(settings.soundVolume);
         // The playlists' own volume rather than their master volume: unmuting fades that volume back to 1, and
         // a master volume left at 0 would keep the music silent for the rest of the run.
         if (settings.musicMute)

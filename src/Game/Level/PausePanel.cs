@@ -1,8 +1,9 @@
 using DoubleTake.Engine.UI;
 
 /// <summary>
-/// The level's pause: the music, sound and vibration switches (on means muted; saved on closing, and only when one
-/// changed), back to the level, home through the confirmation, the support mail and the privacy policy.
+/// The level's pause: the music, sound and vibration switches (on means muted) and the music and sound volumes (saved on
+/// closing, and only when one changed), back to the level, home through the confirmation, the support mail and the
+/// privacy policy.
 /// </summary>
 public class PausePanel : DialogPanel
 {
@@ -12,6 +13,8 @@ public class PausePanel : DialogPanel
     public Toggle? m_musicToggle;
     public Toggle? m_soundToggle;
     public Toggle? m_vibrateToggle;
+    public Slider? m_musicVolume;
+    public Slider? m_soundVolume;
 
     private bool m_settingChanged;
 
@@ -24,6 +27,16 @@ public class PausePanel : DialogPanel
         Wire(m_musicToggle, OnSetMusic);
         Wire(m_soundToggle, OnSetSound);
         Wire(m_vibrateToggle, OnSetVibrate);
+        VolumeSliders.Wire(m_musicVolume, volume =>
+        {
+            m_settingChanged = true;
+            GameController.Instance.SetMusicVolume(volume);
+        }, null);
+        VolumeSliders.Wire(m_soundVolume, volume =>
+        {
+            m_settingChanged = true;
+            GameController.Instance.SetSoundVolume(volume);
+        }, _ => PlayTap());
         WireButton("Root/ContinueBtn", OnClickClose);
         WireButton("Root/HomeBtn", OnClickHome);
         WireButton("Root/ContactUsBtn", OnClickContactUs);
@@ -39,6 +52,7 @@ public class PausePanel : DialogPanel
             m_musicToggle?.SetWithoutNotify(settings.musicMute);
             m_soundToggle?.SetWithoutNotify(settings.soundMute);
             m_vibrateToggle?.SetWithoutNotify(settings.vibrateMute);
+            VolumeSliders.Show(m_musicVolume, m_soundVolume, settings);
         }
         else if (m_settingChanged)
         {

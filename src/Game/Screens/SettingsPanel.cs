@@ -1,9 +1,10 @@
 using DoubleTake.Engine.UI;
 
 /// <summary>
-/// The settings: music, sound and vibration (a switch that is on mutes its channel), the language, the support mail
-/// and the privacy policy. Opening shows the stored settings and writes nothing; each switch is saved the moment the
-/// player flips it, so that nothing waits for the panel to close.
+/// The settings: music, sound and vibration (a switch that is on mutes its channel), the music and sound volumes, the
+/// language, the support mail and the privacy policy. Opening shows the stored settings and writes nothing; each switch
+/// is saved the moment the player flips it and each volume when the player lets go of its slider, so that nothing
+/// waits for the panel to close.
 /// </summary>
 public class SettingsPanel : DialogPanel
 {
@@ -16,6 +17,8 @@ public class SettingsPanel : DialogPanel
     public Toggle? m_musicToggle;
     public Toggle? m_soundToggle;
     public Toggle? m_vibrateToggle;
+    public Slider? m_musicVolume;
+    public Slider? m_soundVolume;
     public Dropdown? m_languageDropdown;
 
     public override void Initialize()
@@ -24,6 +27,12 @@ public class SettingsPanel : DialogPanel
         Wire(m_musicToggle, OnSetMusic);
         Wire(m_soundToggle, OnSetSound);
         Wire(m_vibrateToggle, OnSetVibrate);
+        VolumeSliders.Wire(m_musicVolume, GameController.Instance.SetMusicVolume, _ => DataCenter.Instance.SaveSettingsData());
+        VolumeSliders.Wire(m_soundVolume, GameController.Instance.SetSoundVolume, _ =>
+        {
+            DataCenter.Instance.SaveSettingsData();
+            PlayTap();
+        });
         WireButton(CONTACT_BUTTON, OnClickContactUs);
         WireButton(PRIVACY_BUTTON, SupportLinks.OpenPrivacyPolicy);
         if (m_languageDropdown is { } languages)
@@ -47,6 +56,7 @@ public class SettingsPanel : DialogPanel
         m_musicToggle?.SetWithoutNotify(settings.musicMute);
         m_soundToggle?.SetWithoutNotify(settings.soundMute);
         m_vibrateToggle?.SetWithoutNotify(settings.vibrateMute);
+        VolumeSliders.Show(m_musicVolume, m_soundVolume, settings);
         m_languageDropdown?.SetValueWithoutNotify(DataCenter.Instance.GetCurLanguageIndex());
     }
 

@@ -3,7 +3,7 @@ namespace ContentForge.Audio;
 /// <summary>
 /// Loudness as EBU R128 measures it (ITU-R BS.1770): both channels K-weighted (a high shelf for the head, a high-pass
 /// for the bass ear), mean squares over 400 ms blocks every 100 ms, gated at −70 LUFS and then 10 LU below the mean.
-/// A one-shot is measured as heard: followed by silence, so that every block its tail reaches counts.
+/// A sound shorter than one block is measured as one block, padded with silence.
 /// </summary>
 internal static class Loudness
 {
@@ -131,8 +131,7 @@ internal static class Loudness
     {
         var block = (int)(BlockSeconds * SampleBuffer.Rate);
         var hop = (int)(HopSeconds * SampleBuffer.Rate);
-        // Silence after the end, for the blocks that straddle it; silent blocks fall under the absolute gate.
-        var length = left.Length + block - hop;
+        var length = Math.Max(left.Length, block);
         var powers = new List<double>();
         for (var start = 0; start + block <= length; start += hop)
         {

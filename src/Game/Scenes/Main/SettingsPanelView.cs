@@ -26,7 +26,9 @@ internal static class SettingsPanelView
 
         var sound = SettingsRows.Section(list, "Sound", platform, "settings_section_sound");
         panel.m_musicToggle = SettingsRows.Switch(sound, "Music", platform, "icon_music_on", "settings_music");
+        panel.m_musicVolume = VolumeRow(sound, "MusicVolume", platform);
         panel.m_soundToggle = SettingsRows.Switch(sound, "Sound", platform, "icon_sound_on", "settings_sound");
+        panel.m_soundVolume = VolumeRow(sound, "SoundVolume", platform);
         panel.m_vibrateToggle = SettingsRows.Switch(sound, "Vibrate", platform, "icon_vibrate_on", "settings_vibrate");
 
         var general = SettingsRows.Section(list, "General", platform, "settings_section_general");
@@ -38,6 +40,20 @@ internal static class SettingsPanelView
         FootButton(privacy, platform, "icon_shield");
         var version = Value(root, "Version", FONT_BODY, 30, Muted, new Vector2(0, -580), new Vector2(600, 44));
         version.Text = "v" + platform.application.Version;
+    }
+
+    // A volume row under its switch: the caption "Volume" where the switch has its own (no second icon), the slider on the right.
+    private static Slider VolumeRow(SceneObject section, string name, GamePlatform platform)
+    {
+        var row = SettingsRows.Row(section, name, platform, "icon_sound_on", "settings_volume");
+        row.Find("Left/Icon")!.SetActive(false);
+        var slider = VolumeSliderView.Add(row, platform, Vector2.Zero, 300);
+        var rect = slider.Owner.Rect;
+        rect.AnchorMin = new Vector2(1, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.Pivot = new Vector2(1, 0.5f);
+        rect.AnchoredPosition = new Vector2(-36, 0);
+        return slider;
     }
 
     private static void FootButton(SceneObject button, GamePlatform platform, string icon)
