@@ -98,8 +98,8 @@ public sealed class LevelEndWindowTests : IDisposable
         game.OpenPausePanel(level.percent);
         window.RunFor(0.5);
         var pause = window.Shot("pause");
-        AssertNear(SKColor.Parse("#43C08A"), pause.GetPixel(380, 290), 40); // the music switch, green while the music plays
-        AssertNear(SKColors.White, pause.GetPixel(280, 700), 24); // the privacy policy's light face: a secondary button, not a greyed one
+        AssertNear(SKColor.Parse("#43C08A"), pause.GetPixel(380, 257), 40); // the music switch, green while the music plays
+        AssertNear(SKColors.White, pause.GetPixel(280, 750), 24); // the privacy policy's light face: a secondary button, not a greyed one
         var hint = pause.GetPixel(440, 890); // the hint button's green face, under the veil like the rest of the level
         Assert.True(hint.Red + hint.Green + hint.Blue < 0.65 * (0x43 + 0xC0 + 0x8A), $"the hint button is not dimmed by the pause: {hint}");
 

@@ -9,7 +9,7 @@ public class RecordFormatTests
     {
         Assert.Equal("""{"curMainLevelIndex":1,"curSpecialLevelIndex":1,"isSpecialLevel":false}""", new LevelData().Serialize());
         Assert.Equal("""{"gold":80,"star":0,"hint":3,"boxIndex":0}""", new ResourcesData().Serialize());
-        Assert.Equal("""{"musicMute":false,"soundMute":false,"vibrateMute":false,"language":"En"}""", new SettingsData().Serialize());
+        Assert.Equal("""{"musicMute":false,"soundMute":false,"vibrateMute":false,"musicVolume":1,"soundVolume":1,"language":"En"}""", new SettingsData().Serialize());
         Assert.Equal("""{"TaskStateList":[{"Id":0,"Type":0,"subType":0,"parent":0,"text":"/0","needCount":0,"bonusType":0,"bonusCount":0,"taskCanClaim":false,"taskOver":false}],"day":""}""",
             new DailyTaskDataList { TaskStateList = [new DailyTaskData()] }.Serialize());
         Assert.Equal("""{"goldAdsCount":0,"hintAdsCount":0,"liveAdsCount":0,"luckyDraw":true,"login":0,"watchAd":0,"passMainLevel":0,"passLevel":0,"useItem":0,"solveDiff":0,"completeAllDailyTasks":0,"gainCollection":0,"spinCount":0}""",
