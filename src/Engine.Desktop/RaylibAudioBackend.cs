@@ -85,10 +85,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         _disposed = true;
+        // The device's thread renders silence from here on, whatever it is in the middle of.
+        if (ReferenceEquals(s_mixer, _mixer))
+        {
+            s_mixer = null;
+        }
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
-        s_mixer = null;
         _mixer.Dispose();
     }
 
