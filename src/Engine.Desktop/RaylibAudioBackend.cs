@@ -18,6 +18,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Frames the device pulls at a time: about 12 ms, which is also what a sound may wait to start.</summary>
     private const int PullFrames = 512;
 
+    // raylib scales a stream at its centre pan by its pan law, 0.5·p·(3 − p²) at p = 0.5, about −3.3 dB: the stream's
+    // volume undoes that, so the device gets the limited mix as it is.
+    private const float CentrePanGain = 0.6875f;
+
     // The device calls a static function; only one stream is ever open.
     private static MixingAudioBackend? s_mixer;
 
@@ -31,6 +35,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetAudioStreamBufferSizeDefault(PullFrames);
         _stream = Raylib.LoadAudioStream(MixingAudioBackend.SampleRate, 32, 2);
         Raylib.SetAudioStreamCallback(_stream, &Pull);
+        Raylib.SetAudioStreamVolume(_stream, 1f / CentrePanGain);
         Raylib.PlayAudioStream(_stream);
     }
 

@@ -48,7 +48,7 @@ internal static class MusicComposer
         for (var s = 0; s < tune.Form.Length; s++)
         {
             var section = tune.Form[s];
-            // The third section plays the first one's tune, varied: its own seed for the last bar of each phrase.
+            // The third section plays the first one's tune, varied.
             var tuneSeed = tune.Seed + (ulong)(s == 2 ? 0 : s);
             for (var b = 0; b < section.Chords.Length; b++, at++)
             {
@@ -57,7 +57,8 @@ internal static class MusicComposer
                 Pad(buffer, tune, chord, start, bar);
                 Bass(buffer, tune, chord[0], start, beat, s == 1);
                 Arpeggio(buffer, rng, tune, chord, start, beat, s);
-                var phraseSeed = tuneSeed * 31 + (ulong)(b % 4) + (s == 2 && b % 4 == 3 ? 977UL : 0);
+                // An eight-bar phrase, its answer differing in its last two bars; A′ changes the end of every four.
+                var phraseSeed = (tuneSeed * 31) + (ulong)(b % 8) + (b >= 8 && b % 8 >= 6 ? 977UL : 0) + (s == 2 && b % 4 == 3 ? 1931UL : 0);
                 Melody(buffer, new Rng(phraseSeed), tune, chord, start, beat, s == 1);
                 Percussion(buffer, rng, tune, start, beat, s);
             }

@@ -40,7 +40,7 @@ internal static class SoundLibrary
         {
             // A soft press: a click on a short round body, so it has some weight at a low peak.
             SoftClick(b, new Rng(1), 0, 620, 0.8f, 0);
-            Fm(b, 0.002, 880, 1, 0.8, 0.01, Envelope.Hit(0.03, 0.001), 0.45f, 0);
+            Fm(b, 0.002, 760, 1, 0.8, 0.01, Envelope.Hit(0.03, 0.001), 0.45f, 0);
         }, Reverb: 0.06f)),
         ("spin_tick", new(b =>
         {
@@ -99,12 +99,12 @@ internal static class SoundLibrary
         }, Reverb: 0.22f)),
         ("success", new(b =>
         {
-            // The win: one bright strike of three bells together, over a long shimmer.
-            foreach (var (note, pan) in new[] { (77, -0.4f), (81, 0f), (84, 0.4f) })
+            // The win: one bright strike of three open bells together (D, G, D), over a long shimmer.
+            foreach (var (note, pan) in new[] { (74, -0.4f), (79, 0f), (86, 0.4f) })
             {
                 Bell(b, 0, Note(note), 0.35f, pan, 0.7);
             }
-            Fm(b, 0, Note(65), 1, 1.5, 0.1, Envelope.Hit(0.5), 0.3f, 0);
+            Fm(b, 0, Note(62), 1, 1.5, 0.1, Envelope.Hit(0.5), 0.3f, 0);
             Shimmer(b, new Rng(7), 0, 1.3, 0.22f);
         }, Reverb: 0.3f)),
         ("complete", new(b =>
@@ -149,8 +149,8 @@ internal static class SoundLibrary
         ("load_finish", new(b =>
         {
             // The level is ready: a soft low-mid chime, a fifth.
-            Fm(b, 0, Note(65), 2, 1.4, 0.15, Envelope.Hit(0.35), 0.45f, -0.15f);
-            Fm(b, 0.12, Note(72), 2, 1.4, 0.15, Envelope.Hit(0.4), 0.4f, 0.15f);
+            Fm(b, 0, Note(67), 2, 1.4, 0.15, Envelope.Hit(0.35), 0.45f, -0.15f);
+            Fm(b, 0.12, Note(74), 2, 1.4, 0.15, Envelope.Hit(0.4), 0.4f, 0.15f);
         }, Reverb: 0.2f)),
         ("gold_collect", new(b =>
         {
