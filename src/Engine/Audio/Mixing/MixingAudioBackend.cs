@@ -141,11 +141,24 @@ public sealed class MixingAudioBackend : IAudioBackend, IDisposable
     /// <summary>Reads the playing music ahead into its rings; once a frame on the main thread.</summary>
     public void Update()
     {
+        List<MusicTrack>? ended = null;
         foreach (var track in _playing)
         {
             track.Feed();
+            if (Drained(track))
+            {
+                (ended ??= []).Add(track);
+            }
         }
-        _playing.RemoveWhere(Drained);
+        foreach (var track in ended ?? [])
+        {
+            // Played to its end without a loop: the device's thread lets go of it too.
+            _playing.Remove(track);
+            lock (_gate)
+            {
+                track.Stopped = true;
+            }
+        }
     }
 
     /// <summary>
