@@ -6,7 +6,7 @@ namespace ContentForge.Audio;
 internal static class AudioJobs
 {
     /// <summary>Raise when a recipe changes, so builds make the sounds again.</summary>
-    private const string Version = "audio-3";
+    private const string Version = "audio-4";
 
     public static IEnumerable<AssetJob> Create()
     {

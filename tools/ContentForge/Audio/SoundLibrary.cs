@@ -62,13 +62,14 @@ internal static class SoundLibrary
         }, Reverb: 0.08f)),
         ("fail", new(b =>
         {
-            // A falling saw phrase that sags at its end, like a deflating horn; the lowest note is D4 (294 Hz), its overtones carry it.
-            int[] notes = [69, 65, 62];
+            // A falling saw phrase that sags at its end, like a deflating horn, all of it above 300 Hz: C5, A flat 4, F4
+            // sagging to E flat 4 (311 Hz).
+            int[] notes = [72, 68, 65];
             for (var i = 0; i < notes.Length; i++)
             {
                 var last = i == notes.Length - 1;
                 Analog(b, i * 0.22, Note(notes[i]), Wave.Saw, new Envelope(0.01, 0.2, 0.6, last ? 0.45 : 0.14, 0.08), 0.45f, 0,
-                    900, 1800, 0.12, detune: 0.006, glideTo: last ? Note(notes[i] - 1.5) : 0);
+                    900, 1800, 0.12, detune: 0.006, glideTo: last ? Note(notes[i] - 2) : 0);
             }
         }, Reverb: 0.18f)),
         ("flystar", new(b =>
